@@ -1,0 +1,16 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.Automation;
+
+public enum ScriptActionKind { PointerDown, PointerMove, PointerUp, Click, Key, Quit }
+
+/// <summary>One scripted input: when it happens (a frame number or a time) and what it does.</summary>
+public sealed record ScriptAction(
+    int Line,
+    long? Frame,
+    float? Time,
+    ScriptActionKind Kind,
+    Vector2 Position = default,
+    string? Control = null,
+    Key Key = Key.None);

@@ -1,0 +1,28 @@
+using Engine.Automation;
+
+namespace Engine.Hosting;
+
+/// <summary>How a host runs the world: window size, how many frames, pacing, and what to record.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The fixed logic step: the game's per-frame rules assume 60 frames a second.</summary>
+    public const float FixedStep = 1f / 60f;
+
+    public int Width { get; set; } = 540;
+    public int Height { get; set; } = 960;
+    public string Title { get; set; } = "Game";
+
+    /// <summary>Stop after this many logic frames; 0 runs until the game or the player quits.</summary>
+    public long Frames { get; set; }
+
+    /// <summary>Headless only: pace frames by the wall clock instead of running them back to back.</summary>
+    public bool Realtime { get; set; }
+
+    /// <summary>Windowed only: the highest drawing rate, 0 for no cap (to measure headroom).</summary>
+    public int MaxFps { get; set; } = 60;
+
+    /// <summary>Windowed only: PNG of the last frame drawn before exit.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    public ScriptPlayer? Script { get; set; }
+}

@@ -1,0 +1,235 @@
+using Engine.Input;
+using Engine.Logging;
+using Engine.Prefs;
+using Engine.Scheduling;
+
+namespace Engine.Scene;
+
+/// <summary>
+/// The running game: the scene tree, the clock, input, randomness, timed calls, and the frame.
+/// One <see cref="Tick"/> is one logic frame: components update in a stable order (lower
+/// <see cref="Component.UpdateOrder"/> first, then creation order), then timed calls and routines,
+/// then the frame systems (tweens), then the structural changes of the frame are applied.
+/// All of it runs on the thread that created the world.
+/// </summary>
+public sealed class World : IDisposable
+{
+    private readonly List<Node> _roots = new();
+    private readonly List<Component> _updateList = new();
+    private readonly List<Component> _pendingAdd = new();
+    private readonly List<Node> _pendingNodeDestroy = new();
+    private readonly List<Component> _pendingComponentRemoval = new();
+    private readonly List<IFrameSystem> _systems = new();
+    private readonly List<Component> _destroyScratch = new();
+    private long _nextSequence;
+    private bool _inFrame;
+
+    public World(int seed = 0, IPreferenceStore? prefs = null)
+    {
+        Clock = new FrameClock();
+        Scheduler = new Scheduler(Clock);
+        Random = new GameRandom(seed);
+        Prefs = prefs ?? new MemoryPreferenceStore();
+        MainThreadId = Environment.CurrentManagedThreadId;
+        Current = this;
+    }
+
+    /// <summary>The world of this process; the system's singletons create their nodes here.</summary>
+    public static World? Current { get; set; }
+
+    public FrameClock Clock { get; }
+    public Scheduler Scheduler { get; }
+    public InputState Input { get; } = new();
+    public GameRandom Random { get; }
+    public IPreferenceStore Prefs { get; set; }
+    public int MainThreadId { get; }
+    public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
+
+    /// <summary>Size of the screen (the window's drawing area) in pixels.</summary>
+    public int ScreenWidth { get; set; } = 540;
+    public int ScreenHeight { get; set; } = 960;
+
+    /// <summary>Whether the window has the focus; hosts without a window keep it true.</summary>
+    public bool HasFocus { get; set; } = true;
+
+    /// <summary>The camera the 3-D pass draws through; set by the camera component marked main.</summary>
+    public Rendering.Camera? MainCamera { get; set; }
+
+    public bool QuitRequested { get; private set; }
+    public int ExitCode { get; private set; }
+
+    public IReadOnlyList<Node> Roots => _roots;
+    internal List<Node> RootList => _roots;
+
+    /// <summary>Number of components that receive updates (for tests and diagnostics).</summary>
+    public int UpdatingComponents => _updateList.Count + _pendingAdd.Count;
+
+    public Node CreateNode(string name, Node? parent = null)
+    {
+        var node = new Node(this, name);
+        if (parent is null) _roots.Add(node);
+        else node.SetParentInitial(parent);
+        return node;
+    }
+
+    /// <summary>Finds a node by name anywhere in the scene (roots first, then depth-first), inactive ones included.</summary>
+    public Node? Find(string name)
+    {
+        foreach (var root in _roots)
+            if (!root.IsDestroyed && root.Name == name) return root;
+        foreach (var root in _roots)
+        {
+            if (root.IsDestroyed) continue;
+            var found = root.Find(name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    public void AddSystem(IFrameSystem system) => _systems.Add(system);
+
+    public void RequestQuit(int exitCode = 0)
+    {
+        QuitRequested = true;
+        ExitCode = exitCode;
+    }
+
+    /// <summary>Destroys every root that is not persistent, as loading a new scene would.</summary>
+    public void UnloadScene()
+    {
+        foreach (var root in _roots.ToArray())
+            if (!root.Persistent) root.Destroy();
+        if (!_inFrame) ApplyStructuralChanges();
+    }
+
+    /// <summary>Runs one logic frame of <paramref name="dt"/> seconds.</summary>
+    public void Tick(float dt)
+    {
+        Clock.Advance(dt);
+        _inFrame = true;
+        try
+        {
+            AdmitNewComponents();
+            for (int i = 0; i < _updateList.Count; i++)
+            {
+                var c = _updateList[i];
+                if (!c.IsActiveAndEnabled) continue;
+                try
+                {
+                    if (!c.Started)
+                    {
+                        c.Started = true;
+                        c.RunStarted();
+                        if (!c.IsActiveAndEnabled) continue;
+                    }
+                    c.RunUpdate();
+                }
+                catch (Exception ex)
+                {
+                    Log.Error($"{c.GetType().Name} on '{c.Node.Name}' failed in its update: {ex}");
+                }
+            }
+            Scheduler.Advance();
+            foreach (var system in _systems)
+            {
+                try { system.Advance(Clock); }
+                catch (Exception ex) { Log.Error($"{system.GetType().Name} failed: {ex}"); }
+            }
+        }
+        finally
+        {
+            _inFrame = false;
+            ApplyStructuralChanges();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var root in _roots.ToArray()) root.Destroy();
+        ApplyStructuralChanges();
+        Prefs.Dispose();
+        if (Current == this) Current = null;
+    }
+
+    // ---- structural changes ----
+
+    internal void Register(Component component)
+    {
+        component.Sequence = _nextSequence++;
+        _pendingAdd.Add(component);
+    }
+
+    internal void Destroy(Node node)
+    {
+        if (node.IsDestroyed) return;
+        node.MarkDestroyed();
+        _pendingNodeDestroy.Add(node);
+        if (!_inFrame) ApplyStructuralChanges();
+    }
+
+    internal void QueueComponentRemoval(Component component)
+    {
+        _pendingComponentRemoval.Add(component);
+        if (!_inFrame) ApplyStructuralChanges();
+    }
+
+    internal void AddRoot(Node node) => _roots.Add(node);
+    internal void RemoveRoot(Node node) => _roots.Remove(node);
+
+    private void AdmitNewComponents()
+    {
+        if (_pendingAdd.Count == 0) return;
+        foreach (var c in _pendingAdd)
+        {
+            if (c.IsDestroyed) continue;
+            // New components have the highest sequence: they go after every component of the same order.
+            int at = _updateList.Count;
+            while (at > 0 && _updateList[at - 1].UpdateOrder > c.UpdateOrder) at--;
+            _updateList.Insert(at, c);
+            c.InUpdateList = true;
+        }
+        _pendingAdd.Clear();
+    }
+
+    private void ApplyStructuralChanges()
+    {
+        // Destroy hooks may destroy more; loop until nothing is pending.
+        while (_pendingNodeDestroy.Count > 0 || _pendingComponentRemoval.Count > 0)
+        {
+            _destroyScratch.Clear();
+            foreach (var node in _pendingNodeDestroy)
+            {
+                CollectComponents(node, _destroyScratch);
+                node.Detach();
+            }
+            _pendingNodeDestroy.Clear();
+            foreach (var c in _pendingComponentRemoval)
+            {
+                _destroyScratch.Add(c);
+                c.Node.RemoveComponent(c);
+            }
+            _pendingComponentRemoval.Clear();
+
+            foreach (var c in _destroyScratch)
+            {
+                try { c.RunDestroyed(); }
+                catch (Exception ex) { Log.Error($"{c.GetType().Name} failed while being destroyed: {ex}"); }
+                if (MainCamera is not null && ReferenceEquals(MainCamera, c)) MainCamera = null;
+            }
+            _updateList.RemoveAll(static c => c.IsDestroyed);
+            _pendingAdd.RemoveAll(static c => c.IsDestroyed);
+        }
+    }
+
+    private static void CollectComponents(Node node, List<Component> into)
+    {
+        foreach (var c in node.Components) into.Add(c);
+        foreach (var child in node.Children) CollectComponents(child, into);
+    }
+}
+
+/// <summary>Per-frame work that is not a component (the tween engine); advanced after timed calls.</summary>
+public interface IFrameSystem
+{
+    void Advance(FrameClock clock);
+}
