@@ -1,0 +1,18 @@
+namespace SnakeGame;
+
+/// <summary>
+/// Forgets the process-wide managers so a new world starts from nothing. Component managers notice a new
+/// world by themselves; the plain-object ones are cleared here.
+/// </summary>
+internal static class GameStatics
+{
+    public static void ResetAll()
+    {
+        DotManager.Reset();
+        ConfigMgr.Reset();
+        SceneMgr.Reset();
+        PanelMgr.Reset();
+        MainLogic._Instance = null;
+        HttpClient.BaseUrlOverride = null;
+    }
+}

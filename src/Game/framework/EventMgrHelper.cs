@@ -1,0 +1,150 @@
+using Engine.Diagnostics;
+using Engine.Logging;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The game's single event queue. Deferred: a record pushed during a frame is delivered at the queue's next
+/// update, to every handler registered for its code, in registration order. A double buffer keeps pushes
+/// made by handlers for the following update. Main thread only; it takes no lock.
+/// </summary>
+public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
+{
+    public bool isInit;
+    public readonly Dictionary<EventDef, List<EventHandler>> mDicHandler = new();
+    public readonly List<LogicEvent>[] paramArray = { new(), new() };
+    public int mParamIndex;
+    public List<LogicEvent>? mListEvent;
+
+    /// <summary>Delivery comes first in a frame, before the hand-off queue and the game's own updates.</summary>
+    public override int UpdateOrder => -1000;
+
+    public override void Spawn() => Init();
+
+    public void Init()
+    {
+        mListEvent = paramArray[mParamIndex];
+        isInit = true;
+    }
+
+    public void PushEvent(EventDef ed, int intdata0 = -1, int intdata1 = -1, string strData0 = "", string strData1 = "",
+        bool bool0 = false, bool bool1 = false, bool checkSameEvent = false, float floatdata0 = -1f, float floatdata1 = -1f)
+    {
+        if (checkSameEvent && ExistEvent(ed)) return;
+        var le = CreateLogicEvent();
+        le.Event = ed;
+        le.IntParam0 = intdata0;
+        le.IntParam1 = intdata1;
+        le.StrParam0 = strData0;
+        le.StrParam1 = strData1;
+        le.Bool0 = bool0;
+        le.Bool1 = bool1;
+        le.FloatParam0 = floatdata0;
+        le.FloatParam1 = floatdata1;
+        PushEvent(le);
+    }
+
+    public void PushEventEx(EventDef ed, object? object0 = null, object? object1 = null, int data0 = -1, int data1 = -1,
+        string strData0 = "", string strData1 = "", bool bool0 = false, bool bool1 = false, bool checkSameEvent = false,
+        float floatdata0 = -1f, float floatdata1 = -1f)
+    {
+        if (checkSameEvent && ExistEvent(ed)) return;
+        var le = CreateLogicEvent();
+        le.Event = ed;
+        le.Object0 = object0;
+        le.Object1 = object1;
+        le.IntParam0 = data0;
+        le.IntParam1 = data1;
+        le.StrParam0 = strData0;
+        le.StrParam1 = strData1;
+        le.Bool0 = bool0;
+        le.Bool1 = bool1;
+        le.FloatParam0 = floatdata0;
+        le.FloatParam1 = floatdata1;
+        PushEvent(le);
+    }
+
+    public void PushEvent(LogicEvent le)
+    {
+        (mListEvent ??= paramArray[mParamIndex]).Add(le);
+    }
+
+    public void PushEventWhenNotExist(EventDef ed)
+    {
+        if (!ExistEvent(ed)) PushEvent(ed);
+    }
+
+    /// <summary>Whether a record with this code is pending; records being delivered right now do not count.</summary>
+    public bool ExistEvent(EventDef ed)
+    {
+        var pending = mListEvent;
+        if (pending is null) return false;
+        for (int i = 0; i < pending.Count; i++)
+            if (pending[i].Event == ed) return true;
+        return false;
+    }
+
+    public LogicEvent CreateLogicEvent() => LogicEvent.CreateEvent();
+
+    public int GetCount() => mListEvent?.Count ?? 0;
+
+    /// <summary>Appends the handler to the code's list; registering twice delivers each record twice.</summary>
+    public void RegisterEventHandler(EventDef ed, EventHandler handler)
+    {
+        if (!mDicHandler.TryGetValue(ed, out var list))
+        {
+            list = new List<EventHandler>();
+            mDicHandler[ed] = list;
+        }
+        list.Add(handler);
+    }
+
+    public void UnRegisterEventHandler(EventDef ed, EventHandler handler)
+    {
+        if (mDicHandler.TryGetValue(ed, out var list)) list.Remove(handler);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (mListEvent is null)
+        {
+            mParamIndex = (mParamIndex + 1) % 2;
+            mListEvent = paramArray[mParamIndex];
+        }
+        var batch = mListEvent;
+        if (batch.Count == 0) return;
+
+        // From here on pushes land in the other half and wait for the next update.
+        mParamIndex = (mParamIndex + 1) % 2;
+        mListEvent = paramArray[mParamIndex];
+
+        for (int i = 0; i < batch.Count; i++)
+        {
+            var record = batch[i];
+            var code = record.Event;
+            if (Trace.IsOn) TraceDelivery(record);
+            if (!mDicHandler.TryGetValue(code, out var handlers))
+            {
+                Log.Info("event = " + EventNames.Of(code) + " not find Handler");
+                continue;
+            }
+            for (int h = 0; h < handlers.Count; h++)
+            {
+                var handler = handlers[h];
+                if (handler.IsDestroyed) continue;
+                try { handler.HandleEvent(code, record); }
+                catch (Exception ex) { Log.Error($"{handler.GetType().Name} failed handling {EventNames.Of(code)}: {ex}"); }
+            }
+            if (!record.Locked) LogicEvent.DestroyEvent(record);
+        }
+        batch.Clear();
+    }
+
+    private static void TraceDelivery(LogicEvent le) =>
+        Trace.Write(
+            new TraceField("event", EventNames.Of(le.Event)),
+            new TraceField("int0", le.IntParam0),
+            new TraceField("int1", le.IntParam1),
+            new TraceField("float0", le.FloatParam0),
+            new TraceField("str0", le.StrParam0));
+}

@@ -1,0 +1,75 @@
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Scene;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The start-up object. In its first frame it brings the game up in a fixed order: analytics, the launch
+/// counter, the configuration tables, the network watch, ads, the HTTP environment, music, the conversion
+/// client, the camera, and then the loading screen. Later it only listens for the debug keys.
+/// </summary>
+public sealed class MainLogic : Component
+{
+    public static MainLogic? _Instance;
+
+    /// <summary>The game-server environment; the scene sets it, the command line may override it.</summary>
+    public ServerType ServerType = ServerType.DEBUG;
+
+    /// <summary>When true the main screen shows its test controls.</summary>
+    public bool isTest;
+
+    private bool _started;
+
+    protected override void OnCreated() => _Instance = this;
+
+    protected override void OnStarted()
+    {
+        if (_started) return;
+        _started = true;
+        _Instance = this;
+        Step(1, "DotManager.autoTrack");
+        DotManager.autoTrack();
+        Step(2, "DotManager.sendEvent start");
+        DotManager.sendEvent("start", DottingType.Tga);
+        Step(3, "DataManager.StartCount");
+        DataManager.StartCount = DataManager.StartCount + 1;
+        Step(4, "DotManager.userSet user_latest_login_time");
+        DotManager.userSet("user_latest_login_time", DataManager.getLoginTime());
+        Step(5, "ConfigMgr.Init");
+        ConfigMgr.Ins.Init();
+        Step(6, "NetWorkeTemp");
+        _ = NetWorkeTemp.Ins;
+        Step(7, "AdManager.Init");
+        AdManager.Ins.Init();
+        Step(8, "HttpClient.ServerType");
+        HttpClient.Ins.ServerType = ServerType;
+        Step(9, "AudioController.PlayBgm");
+        AudioController.Ins.PlayBgm("ambient_futuristic");
+        Step(10, "OtherHttpClient");
+        _ = OtherHttpClient.Ins;
+        Step(11, "StartGame");
+        StartGame();
+    }
+
+    private void StartGame()
+    {
+        ScreenManager.Ins.TcsInit();
+        World.Find("BG")?.SetActive(false);
+        SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Loading, Array.Empty<object>());
+    }
+
+    protected override void OnUpdate()
+    {
+        var input = World.Input;
+        if (input.GetKeyDown(Key.D)) PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.common });
+        if (input.GetKeyDown(Key.B)) PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.Newcomer });
+        // The space key is polled and has no effect.
+        _ = input.GetKeyDown(Key.Space);
+    }
+
+    private static void Step(int number, string name)
+    {
+        if (Trace.IsOn) Trace.Write("startup", number, "step", name);
+    }
+}

@@ -1,0 +1,112 @@
+using Engine.Diagnostics;
+using Engine.Logging;
+
+namespace SnakeGame;
+
+/// <summary>Switches screens and keeps the history of switches; the history empties at each switch to the main screen.</summary>
+public sealed class SceneMgr
+{
+    private static SceneMgr? mInstance;
+
+    public const SceneName mainSceneType = SceneName.Scene_Main;
+
+    public Action<SceneName>? OnSwitchingSceneHandler;
+    public readonly Dictionary<SceneName, SceneBase> scenes = new();
+    public SceneBase? current;
+    public readonly List<SwitchRecorder> switchRecoders = new();
+
+    public static SceneMgr GetInstance => mInstance ??= new SceneMgr();
+    public static bool hasInstance => mInstance is not null;
+
+    /// <summary>Forgets the manager (a new world in tests).</summary>
+    internal static void Reset() => mInstance = null;
+
+    public void SwitchingScene(SceneName sceneType, object[]? sceneArgs = null)
+    {
+        sceneArgs ??= Array.Empty<object>();
+        if (current is not null && !current.IsDestroyed && current.type == sceneType)
+        {
+            Log.Warn("试图切换场景至当前场景：" + sceneType);
+            return;
+        }
+        if (sceneType == mainSceneType) switchRecoders.Clear();
+        switchRecoders.Add(new SwitchRecorder(sceneType, sceneArgs));
+        HideCurrentScene();
+        ShowScene(sceneType, sceneArgs);
+        if (Trace.IsOn) Trace.Write("scene", sceneType.ToString());
+        OnSwitchingSceneHandler?.Invoke(sceneType);
+    }
+
+    public void SwitchingToPrevScene()
+    {
+        if (switchRecoders.Count < 2)
+        {
+            Log.Warn("切换至上一个场景时，没有上一个场景记录！请检查逻辑!");
+            return;
+        }
+        var previous = switchRecoders[^2];
+        switchRecoders.RemoveRange(switchRecoders.Count - 2, 2);
+        SwitchingScene(previous.sceneType, previous.sceneArgs);
+    }
+
+    public void HideCurrentScene()
+    {
+        if (current is null || current.IsDestroyed) return;
+        current.OnHiding();
+        current.OnHided();
+        if (!current.cache)
+        {
+            scenes.Remove(current.type);
+            current.Node.Destroy();
+        }
+    }
+
+    public void ShowScene(SceneName sceneType, object[] sceneArgs)
+    {
+        if (scenes.TryGetValue(sceneType, out var cached))
+        {
+            current = cached;
+            cached.OnShowing();
+            cached.OnResetArgs(sceneArgs);
+            cached.Node.SetActive(true);
+            cached.OnShowed();
+            return;
+        }
+        if (sceneType == SceneName.None)
+        {
+            current = null;
+            return;
+        }
+        var world = Engine.Scene.World.Current ?? throw new InvalidOperationException("switching screens needs a running world");
+        var node = world.CreateNode(sceneType.ToString());
+        var scene = node.AddComponent(ViewRegistry.CreateScene(sceneType));
+        current = scene;
+        scene.OnInit(sceneArgs);
+        scenes[scene.type] = scene;
+        scene.OnShowing();
+        PlaceOnSceneLayer(node);
+        node.LocalPosition = System.Numerics.Vector3.Zero;
+        node.LocalRotation = System.Numerics.Quaternion.Identity;
+        node.LocalScale = System.Numerics.Vector3.One;
+        scene.OnShowed();
+    }
+
+    public void Destroy()
+    {
+        OnSwitchingSceneHandler = null;
+        switchRecoders.Clear();
+        scenes.Clear();
+    }
+
+    /// <summary>Screens live under the interface root; the layered canvas arrives with the interface toolkit.</summary>
+    private static void PlaceOnSceneLayer(Engine.Scene.Node node)
+    {
+        var canvas = node.World.Find("Canvas");
+        if (canvas is null)
+        {
+            Log.Error("场景中不存在Canvas ,请创建！");
+            return;
+        }
+        node.SetParent(canvas);
+    }
+}

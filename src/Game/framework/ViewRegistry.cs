@@ -1,0 +1,19 @@
+namespace SnakeGame;
+
+/// <summary>
+/// The table from screen and panel names to the classes that implement them; the managers create views by
+/// name through it. A name missing here is a programming error that stops the switch.
+/// </summary>
+public static class ViewRegistry
+{
+    private static readonly Dictionary<SceneName, Func<SceneBase>> Scenes = new()
+    {
+        [SceneName.Scene_Loading] = static () => new Scene_Loading(),
+        [SceneName.Scene_Main] = static () => new Scene_Main(),
+    };
+
+    public static SceneBase CreateScene(SceneName name) =>
+        Scenes.TryGetValue(name, out var make)
+            ? make()
+            : throw new InvalidOperationException($"no screen class is registered for {name}");
+}

@@ -1,0 +1,7 @@
+namespace SnakeGame;
+
+/// <summary>The loading screen: logs in and fetches the server data behind a progress bar (built with the server work).</summary>
+public sealed class Scene_Loading : SceneBase
+{
+    public override void Init() => _type = SceneName.Scene_Loading;
+}

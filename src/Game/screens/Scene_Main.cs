@@ -1,0 +1,7 @@
+namespace SnakeGame;
+
+/// <summary>The main screen, which stays for the rest of the run (built with the game work).</summary>
+public sealed class Scene_Main : SceneBase
+{
+    public override void Init() => _type = SceneName.Scene_Main;
+}
