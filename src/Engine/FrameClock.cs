@@ -10,8 +10,12 @@ public sealed class FrameClock
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
-    public float Time { get; private set; }
-    public float UnscaledTime { get; private set; }
+    public float Time => (float)TimeExact;
+    public float UnscaledTime => (float)UnscaledTimeExact;
+
+    /// <summary>Total times kept in double precision, so hours of 1/60 s steps do not drift and timers fire on the frame they are due.</summary>
+    public double TimeExact { get; private set; }
+    public double UnscaledTimeExact { get; private set; }
     public float TimeScale { get; set; } = 1f;
 
     /// <summary>Number of frames begun so far; the first frame is 1. Safe to read from any thread.</summary>
@@ -22,8 +26,8 @@ public sealed class FrameClock
         if (dt < 0f || float.IsNaN(dt)) dt = 0f;
         UnscaledDeltaTime = dt;
         DeltaTime = dt * TimeScale;
-        UnscaledTime += dt;
-        Time += DeltaTime;
+        UnscaledTimeExact += dt;
+        TimeExact += DeltaTime;
         Interlocked.Increment(ref _frameCount);
     }
 }

@@ -16,7 +16,7 @@ public sealed class Routine
     internal IEnumerator Body { get; }
 
     /// <summary>Scaled or unscaled time at which the routine resumes; NaN while waiting for the next frame.</summary>
-    internal float ResumeAt { get; set; } = float.NaN;
+    internal double ResumeAt { get; set; } = double.NaN;
     internal bool WaitsUnscaled { get; set; }
 
     /// <summary>The frame in which it last ran, so a routine started during the scheduler pass waits for the next frame.</summary>

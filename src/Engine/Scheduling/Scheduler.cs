@@ -25,7 +25,7 @@ public sealed class Scheduler
 
     internal TimedCall Schedule(Component owner, Action action, float delay, float interval)
     {
-        var call = new TimedCall(owner, action, _clock.Time + Math.Max(0f, delay), interval);
+        var call = new TimedCall(owner, action, _clock.TimeExact + Math.Max(0f, delay), interval);
         (_advancing ? _newCalls : _calls).Add(call);
         return call;
     }
@@ -71,7 +71,7 @@ public sealed class Scheduler
 
     private void AdvanceCalls()
     {
-        float now = _clock.Time;
+        double now = _clock.TimeExact;
         for (int i = 0; i < _calls.Count; i++)
         {
             var call = _calls[i];
@@ -96,7 +96,7 @@ public sealed class Scheduler
             if (r.IsFinished) continue;
             if (r.Owner.IsDestroyed) { r.Stop(); continue; }
             if (!r.Owner.IsActiveAndEnabled || r.LastFrame == _clock.FrameCount) continue;
-            if (!float.IsNaN(r.ResumeAt) && (r.WaitsUnscaled ? _clock.UnscaledTime : _clock.Time) < r.ResumeAt) continue;
+            if (!double.IsNaN(r.ResumeAt) && (r.WaitsUnscaled ? _clock.UnscaledTimeExact : _clock.TimeExact) < r.ResumeAt) continue;
             r.LastFrame = _clock.FrameCount;
             Step(r);
         }
@@ -118,10 +118,10 @@ public sealed class Scheduler
         {
             case WaitSeconds w:
                 r.WaitsUnscaled = w.Unscaled;
-                r.ResumeAt = (w.Unscaled ? _clock.UnscaledTime : _clock.Time) + w.Duration;
+                r.ResumeAt = (w.Unscaled ? _clock.UnscaledTimeExact : _clock.TimeExact) + w.Duration;
                 break;
             default:
-                r.ResumeAt = float.NaN;
+                r.ResumeAt = double.NaN;
                 break;
         }
         return true;

@@ -5,7 +5,7 @@ namespace Engine.Scheduling;
 /// <summary>A call scheduled after a delay, once or repeating; cancelled with its owner.</summary>
 public sealed class TimedCall
 {
-    internal TimedCall(Component owner, Action action, float due, float interval)
+    internal TimedCall(Component owner, Action action, double due, float interval)
     {
         Owner = owner;
         Action = action;
@@ -15,7 +15,7 @@ public sealed class TimedCall
 
     internal Component Owner { get; }
     internal Action Action { get; }
-    internal float Due { get; set; }
+    internal double Due { get; set; }
 
     /// <summary>Negative for a one-shot call.</summary>
     internal float Interval { get; }

@@ -7,7 +7,8 @@ namespace Engine.Tests.Scheduling;
 
 public class SchedulerTests
 {
-    private const float Dt = 0.1f;
+    // A step that floats hold exactly, so the frame a timer fires on is not a rounding accident.
+    private const float Dt = 0.125f;
 
     private static (World world, Probe owner) Setup()
     {
@@ -32,10 +33,10 @@ public class SchedulerTests
     {
         var (world, owner) = Setup();
         int calls = 0;
-        owner.Invoke(() => calls++, 0.25f);
+        owner.Invoke(() => calls++, 0.3f);
         int seen = 0;
         var hits = RunFrames(world, 10, () => calls != seen && (seen = calls) > 0);
-        Assert.Equal(new long[] { 3 }, hits);   // t = 0.3 is the first frame at or past 0.25
+        Assert.Equal(new long[] { 3 }, hits);   // t = 0.375 is the first frame at or past 0.3
         world.Dispose();
     }
 
@@ -49,7 +50,7 @@ public class SchedulerTests
         var hits = RunFrames(world, 7, () => calls != seen && (seen = calls) > 0);
         call.Cancel();
         RunFrames(world, 5, () => false);
-        Assert.Equal(new long[] { 1, 3, 6 }, hits);
+        Assert.Equal(new long[] { 1, 3, 5 }, hits);   // due at 0, 0.3 and 0.6
         Assert.Equal(3, calls);
         world.Dispose();
     }
@@ -71,15 +72,14 @@ public class SchedulerTests
             steps.Add(("never", world.Clock.FrameCount));
         }
         owner.StartRoutine(Body());
-        world.Tick(Dt);   // frame 1: next
-        world.Tick(Dt);   // frame 2..5: waiting 0.35 s from t = 0.1
+        world.Tick(Dt);   // frame 1: next, then wait 0.35 s from t = 0.125
         world.Tick(Dt);
         world.Tick(Dt);
-        world.Tick(Dt);   // t = 0.5 >= 0.45
+        world.Tick(Dt);   // frame 4: t = 0.5 >= 0.475
         owner.Node.Destroy();
         world.Tick(Dt);
         world.Tick(Dt);
-        Assert.Equal(new[] { ("begin", 0L), ("next", 1L), ("waited", 5L) }, steps);
+        Assert.Equal(new[] { ("begin", 0L), ("next", 1L), ("waited", 4L) }, steps);
         Assert.Equal(0, world.Scheduler.RunningRoutines);
         world.Dispose();
     }
