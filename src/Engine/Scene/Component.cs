@@ -19,6 +19,9 @@ public abstract class Component
 
     public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
     public World World => Node.World;
+
+    /// <summary>Whether the component has been added to a node.</summary>
+    public bool IsAttached => _node is not null;
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Lower values update earlier in a frame; equal values update in creation order.</summary>
@@ -96,6 +99,14 @@ public abstract class Component
     {
         if (_node is not null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{_node.Name}'.");
         _node = node;
+    }
+
+    /// <summary>Runs OnCreated, and OnEnabled when active, for a component attached with <see cref="Node.AttachWithoutHooks"/>.</summary>
+    public void RunCreationHooks()
+    {
+        if (IsDestroyed) return;
+        RunCreated();
+        if (IsActiveAndEnabled) RunEnabled();
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

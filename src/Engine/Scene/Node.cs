@@ -131,10 +131,33 @@ public sealed class Node
         return component;
     }
 
+    /// <summary>
+    /// Attaches a component without running its hooks, for builders that set its values first and then call
+    /// <see cref="Component.RunCreationHooks"/>, as a template does.
+    /// </summary>
+    public void AttachWithoutHooks(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed node '{Name}'.");
+        component.Attach(this);
+        _components.Add(component);
+        World.Register(component);
+    }
+
+    /// <summary>Sets the active flag without telling components, for builders whose components have not been created yet.</summary>
+    public void SetActiveWithoutHooks(bool active) => _activeSelf = active;
+
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in _components)
             if (!c.IsDestroyed && c is T t) return t;
+        return null;
+    }
+
+    /// <summary>The first live component of exactly this type or derived from it.</summary>
+    public Component? GetComponentOfType(Type type)
+    {
+        foreach (var c in _components)
+            if (!c.IsDestroyed && type.IsInstanceOfType(c)) return c;
         return null;
     }
 

@@ -42,6 +42,9 @@ public sealed class World : IDisposable
     public InputState Input { get; } = new();
     public GameRandom Random { get; }
     public IPreferenceStore Prefs { get; set; }
+
+    /// <summary>The files shipped under assets/.</summary>
+    public Resources.AssetStore Assets { get; set; } = new(Resources.AssetStore.DefaultRoot);
     public int MainThreadId { get; }
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
