@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Scene;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Runs the world in a raylib window. Logic runs in fixed 60 Hz steps (several per drawn frame when drawing
+/// is slow, none when it is fast); the window draws at its own rate, capped by <see cref="HostOptions.MaxFps"/>.
+/// Each drawn frame: input is read once, the due logic steps run, then the 3-D pass and the overlays draw.
+/// </summary>
+public sealed class DesktopHost : IGameHost
+{
+    /// <summary>More steps than this in one drawn frame means the loop stalled; see <see cref="StepPacer"/>.</summary>
+    private const int MaxStepsPerFrame = 5;
+
+    private readonly List<Action> _overlay = new();
+
+    /// <summary>
+    /// Drawing after the 3-D pass, in order, inside the frame (raylib's 2-D state, screen pixels):
+    /// where the interface draws. Callbacks read the scene and never change it.
+    /// </summary>
+    public IList<Action> Overlay => _overlay;
+
+    /// <summary>4x multisampling. Off by default: under software GL it costs a large share of the frame.</summary>
+    public bool Antialiasing { get; init; }
+
+    /// <summary>Figures of the last <see cref="Run"/>, also logged at its end.</summary>
+    public FrameStats? LastRunStats { get; private set; }
+
+    public int Run(World world, HostOptions options)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            Log.Error("window: could not open a window (is there a display?)");
+            return 1;
+        }
+        try
+        {
+            // Esc belongs to the game (close the top panel, pause), not to raylib.
+            SetExitKey(KeyboardKey.Null);
+            SetTargetFPS(Math.Max(0, options.MaxFps));
+            using var scene = CreateScenePass();
+            if (scene is null) return 1;
+            RunLoop(world, options, scene);
+            // The final state is drawn once more and read back before that frame's swap, the one moment
+            // the finished picture is certainly in the back buffer.
+            if (!string.IsNullOrEmpty(options.ScreenshotPath)) DrawFrame(world, scene, options.ScreenshotPath);
+            Log.Info(LastRunStats!.ToString());
+        }
+        finally
+        {
+            // The scene pass has already unloaded its GPU resources: that must happen while the context lives.
+            CloseWindow();
+        }
+        return world.ExitCode;
+    }
+
+    private static ScenePass? CreateScenePass()
+    {
+        try
+        {
+            return new ScenePass();
+        }
+        catch (InvalidOperationException ex)
+        {
+            Log.Error($"window: cannot draw: {ex.Message}");
+            return null;
+        }
+    }
+
+    private void RunLoop(World world, HostOptions options, ScenePass scene)
+    {
+        var driver = new FrameDriver(world, options);
+        var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
+        long drawn = 0, logic = 0, worstTicks = 0;
+        long started = Stopwatch.GetTimestamp(), previous = started;
+        bool hadFocus = true;
+
+        while (!WindowShouldClose() && !driver.Done)
+        {
+            long now = Stopwatch.GetTimestamp();
+            long frameTicks = now - previous;
+            previous = now;
+            if (drawn > 1 && frameTicks > worstTicks) worstTicks = frameTicks;
+
+            bool focused = IsWindowFocused();
+            if (focused && !hadFocus) pacer.Restart();
+            hadFocus = focused;
+            world.HasFocus = focused;
+            world.ScreenWidth = GetRenderWidth();
+            world.ScreenHeight = GetRenderHeight();
+
+            int steps = pacer.Advance((double)frameTicks / Stopwatch.Frequency);
+            RaylibInput.Read(world.Input);
+            for (int i = 0; i < steps && !driver.Done; i++)
+            {
+                driver.Step();
+                logic++;
+            }
+
+            DrawFrame(world, scene, screenshotPath: null);
+            drawn++;
+        }
+
+        double seconds = (double)(Stopwatch.GetTimestamp() - started) / Stopwatch.Frequency;
+        LastRunStats = new FrameStats(drawn, logic, seconds, worstTicks * 1000.0 / Stopwatch.Frequency);
+    }
+
+    private void DrawFrame(World world, ScenePass scene, string? screenshotPath)
+    {
+        BeginDrawing();
+        scene.Draw(world);
+        for (int i = 0; i < _overlay.Count; i++)
+        {
+            try
+            {
+                _overlay[i]();
+            }
+            catch (Exception ex)
+            {
+                // One broken overlay must not take the frame loop down, nor flood the log every frame.
+                Log.Error($"window: an overlay failed and was removed: {ex}");
+                _overlay.RemoveAt(i--);
+            }
+        }
+        if (screenshotPath is not null)
+        {
+            // The frame is complete in the back buffer only once raylib's batch is flushed; after EndDrawing
+            // swaps the buffers, what the back buffer holds is undefined.
+            Rlgl.DrawRenderBatchActive();
+            ScreenCapture.Save(screenshotPath);
+        }
+        EndDrawing();
+    }
+}
