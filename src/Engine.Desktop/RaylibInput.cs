@@ -2,6 +2,8 @@ using System.Numerics;
 using System.Text;
 using Engine.Input;
 using Raylib_cs;
+using RlMouse = Raylib_cs.MouseButton;
+using GameMouse = Engine.Input.MouseButton;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Desktop;
@@ -26,10 +28,20 @@ internal static class RaylibInput
     private static void ReadPointer(InputState input)
     {
         var position = PointerInRenderPixels();
-        bool down = IsMouseButtonDown(MouseButton.Left);
-        if (IsMouseButtonPressed(MouseButton.Left) || (down && !input.PointerHeld)) input.PressPointer(position);
-        else if (IsMouseButtonReleased(MouseButton.Left) || (!down && input.PointerHeld)) input.ReleasePointer(position);
+        bool down = IsMouseButtonDown(RlMouse.Left);
+        if (IsMouseButtonPressed(RlMouse.Left) || (down && !input.PointerHeld)) input.PressPointer(position);
+        else if (IsMouseButtonReleased(RlMouse.Left) || (!down && input.PointerHeld)) input.ReleasePointer(position);
         else input.MovePointer(position);
+        ReadOtherButton(input, RlMouse.Right, GameMouse.Right, position);
+        ReadOtherButton(input, RlMouse.Middle, GameMouse.Middle, position);
+    }
+
+    /// <summary>Right and middle clicks reach the interface (the extended button tells them apart).</summary>
+    private static void ReadOtherButton(InputState input, RlMouse raylib, GameMouse game, Vector2 position)
+    {
+        bool down = IsMouseButtonDown(raylib);
+        if (IsMouseButtonPressed(raylib) || (down && !input.GetButton(game))) input.PressButton(game, position);
+        if (IsMouseButtonReleased(raylib) || (!down && input.GetButton(game))) input.ReleaseButton(game, position);
     }
 
     /// <summary>

@@ -55,6 +55,31 @@ public sealed class InputState
 
     public void AddWheel(float delta) => WheelDelta += delta;
 
+    private readonly bool[] _otherHeld = new bool[3];
+    private readonly bool[] _otherDown = new bool[3];
+    private readonly bool[] _otherUp = new bool[3];
+
+    /// <summary>The right or middle button went down this frame (the left one is the primary pointer).</summary>
+    public bool GetButtonDown(MouseButton button) => button == MouseButton.Left ? PointerDown : _otherDown[(int)button];
+    public bool GetButtonUp(MouseButton button) => button == MouseButton.Left ? PointerUp : _otherUp[(int)button];
+    public bool GetButton(MouseButton button) => button == MouseButton.Left ? PointerHeld : _otherHeld[(int)button];
+
+    public void PressButton(MouseButton button, Vector2 position)
+    {
+        if (button == MouseButton.Left) { PressPointer(position); return; }
+        PointerPosition = position;
+        if (!_otherHeld[(int)button]) _otherDown[(int)button] = true;
+        _otherHeld[(int)button] = true;
+    }
+
+    public void ReleaseButton(MouseButton button, Vector2 position)
+    {
+        if (button == MouseButton.Left) { ReleasePointer(position); return; }
+        PointerPosition = position;
+        if (_otherHeld[(int)button]) _otherUp[(int)button] = true;
+        _otherHeld[(int)button] = false;
+    }
+
     public void PressKey(Key key)
     {
         if (key == Key.None) return;
@@ -77,5 +102,7 @@ public sealed class InputState
         WheelDelta = 0f;
         _typedCount = 0;
         Array.Clear(_down);
+        Array.Clear(_otherDown);
+        Array.Clear(_otherUp);
     }
 }

@@ -57,6 +57,9 @@ public abstract class Component
     /// <summary>Runs once per frame while active and enabled. Structural changes made here (new nodes, destroys) apply at the end of the frame.</summary>
     protected virtual void OnUpdate() { }
 
+    /// <summary>Runs right after the node moved under another parent. Must not move the node again.</summary>
+    protected virtual void OnParentChanged() { }
+
     /// <summary>Runs at the end of the frame in which destruction was asked for. The node is already out of reach of searches; do not start work here.</summary>
     protected virtual void OnDestroyed() { }
 
@@ -116,4 +119,5 @@ public abstract class Component
     internal void RunStarted() => OnStarted();
     internal void RunUpdate() => OnUpdate();
     internal void RunDestroyed() => OnDestroyed();
+    internal void RunParentChanged() => OnParentChanged();
 }

@@ -93,6 +93,31 @@ public sealed class Node
         if (before != ActiveInHierarchy) NotifyActivity(ActiveInHierarchy);
     }
 
+    /// <summary>
+    /// Moves the node under a new parent (null: a root). With <paramref name="worldPositionStays"/> the node keeps
+    /// its world position, rotation and scale (as far as a scale can be carried); otherwise its local values.
+    /// </summary>
+    public void SetParent(Node? parent, bool worldPositionStays)
+    {
+        if (!worldPositionStays)
+        {
+            SetParent(parent);
+            return;
+        }
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        SetParent(parent);
+        Position = position;
+        Rotation = rotation;
+        var parentScale = parent?.LossyScale ?? Vector3.One;
+        LocalScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
+        foreach (var c in _components)
+            if (!c.IsDestroyed) c.RunParentChanged();
+    }
+
+    private static float Divide(float a, float b) => b == 0f ? a : a / b;
+
     /// <summary>Moves the node under a new parent (null: a root), keeping its local values.</summary>
     public void SetParent(Node? parent)
     {
@@ -103,6 +128,8 @@ public sealed class Node
         if (_parent is null) World.RemoveRoot(this); else _parent._children.Remove(this);
         _parent = parent;
         if (parent is null) World.AddRoot(this); else parent._children.Add(this);
+        foreach (var c in _components)
+            if (!c.IsDestroyed) c.RunParentChanged();
         if (before != ActiveInHierarchy) NotifyActivity(ActiveInHierarchy);
     }
 

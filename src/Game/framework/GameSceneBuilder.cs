@@ -14,7 +14,7 @@ public static class GameSceneBuilder
     public const float CameraPitch = 58f;
 
     /// <summary>Size of the floor panel in world units (width along X, depth along Z).</summary>
-    public static readonly Vector2 FloorSize = new(9.6f, 15f);
+    public static readonly Vector2 FloorSize = new(4.9f, 9.4f);
 
     public static readonly Color FloorColor = Color.FromHex("#8FE3C9");
     public static readonly Color RimColor = Color.FromHex("#4BB89A");

@@ -1,0 +1,60 @@
+using Engine.Resources;
+
+namespace Engine.UI;
+
+public enum TextAnchor
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+public enum FontStyle { Normal, Bold }
+
+/// <summary>
+/// A text in the node's rectangle: font, size in reference pixels, colour, alignment and wrapping. Bold uses
+/// the bold face of the interface font. Layout (line breaks, widths) comes from the font's own advances, so
+/// it is the same headless and in the window.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private string _value = "";
+
+    public Text() => RaycastTarget = false;
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (_value == value) return;
+            _value = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Template shorthand for <see cref="Value"/>.</summary>
+    public string Content { get => Value; set => Value = value; }
+
+    public FontAsset? Font { get; set; }
+    public int FontSize { get; set; } = 40;
+    public FontStyle FontStyle { get; set; }
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>Break lines at the rectangle's width (otherwise only at line feeds).</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Multiplier of the font's line height.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Shrink the size until the text fits the rectangle, not below <see cref="MinFontSize"/>.</summary>
+    public bool BestFit { get; set; }
+    public int MinFontSize { get; set; } = 10;
+
+    /// <summary>An outline in this colour around the glyphs (none when fully transparent).</summary>
+    public Rendering.Color OutlineColor { get; set; } = Rendering.Color.Clear;
+
+    /// <summary>Counts changes of the text, so a renderer can keep its layout until it changes.</summary>
+    public int Version { get; private set; }
+}
