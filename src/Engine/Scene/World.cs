@@ -31,6 +31,8 @@ public sealed class World : IDisposable
         Random = new GameRandom(seed);
         Prefs = prefs ?? new MemoryPreferenceStore();
         MainThreadId = Environment.CurrentManagedThreadId;
+        Tweens = new Tweening.TweenEngine();
+        AddSystem(Tweens);
         Current = this;
     }
 
@@ -38,6 +40,9 @@ public sealed class World : IDisposable
     public static World? Current { get; set; }
 
     public FrameClock Clock { get; }
+
+    /// <summary>The tween engine; it advances after the timed calls of each frame.</summary>
+    public Tweening.TweenEngine Tweens { get; }
     public Scheduler Scheduler { get; }
     public InputState Input { get; } = new();
     public GameRandom Random { get; }
