@@ -18,6 +18,7 @@ public sealed class DesktopHost : IGameHost
     private const int MaxStepsPerFrame = 5;
 
     private readonly List<Action> _overlay = new();
+    private UiPass? _ui;
 
     /// <summary>
     /// Drawing after the 3-D pass, in order, inside the frame (raylib's 2-D state, screen pixels):
@@ -50,10 +51,22 @@ public sealed class DesktopHost : IGameHost
             SetTargetFPS(Math.Max(0, options.MaxFps));
             using var scene = CreateScenePass();
             if (scene is null) return 1;
+            using var ui = new UiPass();
+            _ui = ui;
+            var audio = RaylibAudioDevice.TryOpen();
+            var silent = world.Audio;
+            if (audio is not null) world.Audio = audio;
             RunLoop(world, options, scene);
             // The final state is drawn once more and read back before that frame's swap, the one moment
             // the finished picture is certainly in the back buffer.
             if (!string.IsNullOrEmpty(options.ScreenshotPath)) DrawFrame(world, scene, options.ScreenshotPath);
+            _ui = null;
+            if (audio is not null)
+            {
+                // Sounds stop and unload with the window: the sources of the world fall back to silence.
+                world.Audio = silent;
+                audio.Dispose();
+            }
             Log.Info(LastRunStats!.ToString());
         }
         finally
@@ -119,6 +132,7 @@ public sealed class DesktopHost : IGameHost
     {
         BeginDrawing();
         scene.Draw(world);
+        _ui?.Draw(world);
         for (int i = 0; i < _overlay.Count; i++)
         {
             try

@@ -24,6 +24,7 @@ public static class GameApp
         try
         {
             GameStatics.ResetAll();
+            Engine.Resources.ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
             string dataDir = DataFolder.Resolve(DataFolderName, options.DataDir);
             int seed = options.Seed ?? Environment.TickCount;
             var prefs = new SqlitePreferenceStore(dataDir, Log.Error);
@@ -57,7 +58,7 @@ public static class GameApp
                 Realtime = options.Realtime,
                 MaxFps = options.MaxFps,
                 ScreenshotPath = options.ScreenshotPath,
-                Script = script is null ? null : new ScriptPlayer(script),
+                Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(world) },
             };
             IGameHost host = hostOverride ?? (options.Headless ? new HeadlessHost() : new Engine.Desktop.DesktopHost());
             int exit = host.Run(world, hostOptions);

@@ -12,6 +12,7 @@ internal static class GameStatics
         ConfigMgr.Reset();
         SceneMgr.Reset();
         PanelMgr.Reset();
+        LogicMgr.Reset();
         MainLogic._Instance = null;
         HttpClient.BaseUrlOverride = null;
     }

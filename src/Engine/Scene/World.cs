@@ -48,6 +48,9 @@ public sealed class World : IDisposable
     public GameRandom Random { get; }
     public IPreferenceStore Prefs { get; set; }
 
+    /// <summary>Where sounds play; silent until a host with a sound device replaces it.</summary>
+    public Audio.IAudioDevice Audio { get; set; } = new Audio.SilentAudioDevice();
+
     /// <summary>The files shipped under assets/.</summary>
     public Resources.AssetStore Assets { get; set; } = new(Resources.AssetStore.DefaultRoot);
     public int MainThreadId { get; }

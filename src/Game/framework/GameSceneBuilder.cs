@@ -39,7 +39,9 @@ public static class GameSceneBuilder
         BuildFloor(world);
 
         var canvas = world.CreateNode("Canvas");
-        canvas.Persistent = false;
+        canvas.AddComponent<Engine.UI.RectTransform>().SizeDelta = Engine.UI.Canvas.DefaultReferenceSize;
+        canvas.AddComponent<Engine.UI.Canvas>();
+        world.CreateNode("EventSystem").AddComponent<Engine.UI.EventSystem>();
 
         var main = world.CreateNode("MainLogic");
         var logic = main.AddComponent<MainLogic>();

@@ -1,29 +1,216 @@
+using System.Numerics;
 using Engine.Diagnostics;
 using Engine.Logging;
+using Engine.Rendering;
+using Engine.Scene;
+using Engine.UI;
 
 namespace SnakeGame;
 
 /// <summary>
-/// Opens panels by name over the current screen. Until the panel classes exist, a request is recorded and
-/// skipped with a warning, as a panel name without a panel class is.
+/// Opens panels by name over the current screen: each gets a dimming mask, is stacked above the panels
+/// already open, plays its opening animation, and on closing plays it backwards and is destroyed. Each name
+/// is open at most once; asking for an open name re-shows it with the new arguments.
 /// </summary>
 public sealed class PanelMgr
 {
+    public enum PanelShowStyle
+    {
+        Nomal = 0,
+        CenterScaleBigNomal = 1,
+        UpToSlide = 2,
+        DownToSlide = 3,
+        LeftToSlide = 4,
+        RightToSlide = 5,
+        SomeplaceToSlide = 6,
+    }
+
+    public enum PanelMaskSytle
+    {
+        None = 0,
+        Open = 1,
+    }
+
     private static PanelMgr? mInstance;
 
+    public readonly Dictionary<PanelName, PanelBase> panels = new();
+    public readonly List<PanelBase> panelsDethList = new();
+    public PanelBase? current;
+
     public static PanelMgr GetInstance => mInstance ??= new PanelMgr();
+    public static bool hasInstance => mInstance is not null;
 
     internal static void Reset() => mInstance = null;
 
-    public void ShowPanel(PanelName panelName, object[]? panelArgs = null)
+    public void ShowPanel(PanelName panelName, object[]? panelArgs = null) => ShowUIPanel(panelName, panelArgs ?? Array.Empty<object>());
+
+    public void ShowUIPanel(PanelName panelName, object[] panelArgs)
     {
         if (Trace.IsOn) Trace.Write("panel", panelName.ToString(), "action", "show");
-        Log.Warn($"panel {panelName} has no panel class yet; request skipped");
+        if (panels.TryGetValue(panelName, out var open) && !open.IsDestroyed)
+        {
+            Log.Error(panelName + " 面板已打开！");
+            current = open;
+            open.Node.SetActive(false);
+            open.OnInit(panelArgs);
+            open.OnShowing();
+            LayerMgr.GetInstance.SetLayer(open.Node, LayerType.Panel);
+        }
+        else
+        {
+            if (!ViewRegistry.HasPanel(panelName))
+            {
+                // A name without a class is a programming error; the game logs it and goes on.
+                Log.Error($"panel {panelName} has no panel class");
+                return;
+            }
+            var world = World.Current ?? throw new InvalidOperationException("panels need a running world");
+            var node = world.CreateNode(panelName.ToString());
+            node.AddComponent<RectTransform>().Stretch();
+            var panel = node.AddComponent(ViewRegistry.CreatePanel(panelName));
+            panel.OnInit(panelArgs);
+            panels[panel.type] = panel;
+            MaskStyle(panel);
+            panelsDethList.Add(panel);
+            ChangePanelDeth(panel);
+            current = panel;
+            panel.OnShowing();
+            node.LocalPosition = Vector3.Zero;
+            node.LocalScale = Vector3.One;
+            node.LocalRotation = Quaternion.Identity;
+        }
+        StartShowPanel(current, current.PanelShowStyle, true);
     }
 
     public void HidePanel(PanelName type)
     {
+        if (!panels.TryGetValue(type, out var panel) || panel.IsDestroyed)
+        {
+            Log.Error("关闭的 " + type + " 面板不存在!");
+            return;
+        }
         if (Trace.IsOn) Trace.Write("panel", type.ToString(), "action", "hide");
-        Log.Error("关闭的 " + type + " 面板不存在!");
+        panelsDethList.Remove(panel);
+        panel.OnHideFront();
+        StartShowPanel(panel, panel.PanelShowStyle, false);
+    }
+
+    public void DestroyPanel(PanelName type)
+    {
+        if (!panels.TryGetValue(type, out var panel) || panel.cache) return;
+        panel.OnHideDone();
+        panel.Node.Destroy();
+        panels.Remove(type);
+        panelsDethList.Remove(panel);
+        if (Trace.IsOn) Trace.Write("panel", type.ToString(), "action", "destroyed");
+    }
+
+    /// <summary>Plays the show style forwards (opening) or backwards (closing, then destroys the panel).</summary>
+    public void StartShowPanel(PanelBase go, PanelShowStyle showStyle, bool isOpen)
+    {
+        var skin = go.skin ?? go.Node;
+        float duration = go.OpenDuration;
+        void Done()
+        {
+            if (isOpen) go.OnShowed();
+            else DestroyPanel(go.type);
+        }
+
+        if (showStyle == PanelShowStyle.Nomal)
+        {
+            go.Node.SetActive(true);
+            Done();
+            return;
+        }
+        go.Node.SetActive(true);
+        var world = go.World;
+        switch (showStyle)
+        {
+            case PanelShowStyle.CenterScaleBigNomal:
+            {
+                var scale = ComponentEx.GetOrAddComponent<TweenScale>(skin);
+                scale.from = Vector3.Zero;
+                scale.to = Vector3.One;
+                scale.duration = duration;
+                scale.PlayStyle(isOpen, Done, Engine.Tweening.Ease.InOutSine);
+                break;
+            }
+            case PanelShowStyle.UpToSlide:
+            case PanelShowStyle.DownToSlide:
+            case PanelShowStyle.LeftToSlide:
+            case PanelShowStyle.RightToSlide:
+            case PanelShowStyle.SomeplaceToSlide:
+            {
+                var start = showStyle switch
+                {
+                    PanelShowStyle.UpToSlide => new Vector3(0, 1000, 0),
+                    PanelShowStyle.DownToSlide => new Vector3(0, -1000, 0),
+                    PanelShowStyle.LeftToSlide => new Vector3(-1000, 0, 0),
+                    PanelShowStyle.RightToSlide => new Vector3(1000, 0, 0),
+                    _ => new Vector3(world.Random.Range(0, 1920), world.Random.Range(0, 1080), 0),
+                };
+                var move = ComponentEx.GetOrAddComponent<TweenPosition>(skin);
+                move.from = start;
+                move.to = Vector3.Zero;
+                move.duration = duration;
+                var ease = showStyle == PanelShowStyle.SomeplaceToSlide ? Engine.Tweening.Ease.Linear : Engine.Tweening.Ease.InOutSine;
+                move.PlayStyle(isOpen, Done, ease);
+                if (showStyle is PanelShowStyle.LeftToSlide or PanelShowStyle.RightToSlide)
+                {
+                    var fade = ComponentEx.GetOrAddComponent<TweenAlpha>(skin);
+                    fade.from = 0f;
+                    fade.to = 1f;
+                    fade.duration = duration;
+                    fade.PlayStyle(isOpen, null, Engine.Tweening.Ease.Default);
+                }
+                else if (showStyle == PanelShowStyle.SomeplaceToSlide)
+                {
+                    var scale = ComponentEx.GetOrAddComponent<TweenScale>(skin);
+                    scale.from = Vector3.Zero;
+                    scale.to = Vector3.One;
+                    scale.duration = duration;
+                    scale.PlayStyle(isOpen, null, Engine.Tweening.Ease.Linear);
+                }
+                break;
+            }
+        }
+    }
+
+    /// <summary>The panel's dimming mask: canvas-sized, black at the panel's alpha, closing the panel on click only when its style allows.</summary>
+    public void MaskStyle(PanelBase go)
+    {
+        var mask = ResourceMgr.GetInstance.CreateTransform("PanelMask", true);
+        if (mask is null) return;
+        var rect = mask.GetComponent<RectTransform>() ?? mask.AddComponent<RectTransform>();
+        rect.SizeDelta = go.M_Canvas?.RectSize ?? Canvas.DefaultReferenceSize;
+        var button = mask.GetComponent<ButtonEx>() ?? mask.AddComponent<ButtonEx>();
+        if (go.PanelMaskStyle == PanelMaskSytle.None)
+            button.onLeftClick = static _ => { };
+        else
+            button.onLeftClick = static m =>
+            {
+                if (m.Parent is not null && Enum.TryParse<PanelName>(m.Parent.Name, out var name)) GetInstance.HidePanel(name);
+            };
+        var image = mask.GetComponent<Image>() ?? mask.AddComponent<Image>();
+        image.Color = new Color(0f, 0f, 0f, go.alpha);
+        mask.SetParent(go.Node, worldPositionStays: true);
+        mask.LocalPosition = Vector3.Zero;
+        mask.LocalRotation = Quaternion.Identity;
+        mask.LocalScale = Vector3.One;
+        LayerMgr.GetInstance.SetLayer(go.Node, LayerType.Panel);
+    }
+
+    /// <summary>Raises a panel to the top of the stack.</summary>
+    public void ChangePanelDeth(PanelBase panel)
+    {
+        if (!panelsDethList.Contains(panel))
+        {
+            Log.Error("面板不存在");
+            return;
+        }
+        if (panel == current) return;
+        panelsDethList.Remove(panel);
+        panelsDethList.Add(panel);
+        LayerMgr.GetInstance.SetPanelsLayer(panelsDethList);
     }
 }

@@ -79,12 +79,13 @@ public sealed class SceneMgr
         }
         var world = Engine.Scene.World.Current ?? throw new InvalidOperationException("switching screens needs a running world");
         var node = world.CreateNode(sceneType.ToString());
+        node.AddComponent<Engine.UI.RectTransform>().Stretch();
         var scene = node.AddComponent(ViewRegistry.CreateScene(sceneType));
         current = scene;
         scene.OnInit(sceneArgs);
         scenes[scene.type] = scene;
         scene.OnShowing();
-        PlaceOnSceneLayer(node);
+        LayerMgr.GetInstance.SetLayer(node, LayerType.Scene);
         node.LocalPosition = System.Numerics.Vector3.Zero;
         node.LocalRotation = System.Numerics.Quaternion.Identity;
         node.LocalScale = System.Numerics.Vector3.One;
@@ -98,15 +99,4 @@ public sealed class SceneMgr
         scenes.Clear();
     }
 
-    /// <summary>Screens live under the interface root; the layered canvas arrives with the interface toolkit.</summary>
-    private static void PlaceOnSceneLayer(Engine.Scene.Node node)
-    {
-        var canvas = node.World.Find("Canvas");
-        if (canvas is null)
-        {
-            Log.Error("场景中不存在Canvas ,请创建！");
-            return;
-        }
-        node.SetParent(canvas);
-    }
 }

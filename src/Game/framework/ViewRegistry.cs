@@ -12,6 +12,18 @@ public static class ViewRegistry
         [SceneName.Scene_Main] = static () => new Scene_Main(),
     };
 
+    private static readonly Dictionary<PanelName, Func<PanelBase>> Panels = new();
+
+    /// <summary>Adds (or replaces) the class of a panel name.</summary>
+    public static void RegisterPanel(PanelName name, Func<PanelBase> make) => Panels[name] = make;
+
+    public static bool HasPanel(PanelName name) => Panels.ContainsKey(name);
+
+    public static PanelBase CreatePanel(PanelName name) =>
+        Panels.TryGetValue(name, out var make)
+            ? make()
+            : throw new InvalidOperationException($"no panel class is registered for {name}");
+
     public static SceneBase CreateScene(SceneName name) =>
         Scenes.TryGetValue(name, out var make)
             ? make()

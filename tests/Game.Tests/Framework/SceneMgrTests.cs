@@ -17,7 +17,7 @@ public class SceneMgrTests
 
         Assert.Contains((LogLevel.Warning, "试图切换场景至当前场景：Scene_Loading"), t.LogLines.Lines);
         Assert.Single(mgr.switchRecoders);
-        Assert.Equal("Canvas", mgr.current!.Node.Parent!.Name);
+        Assert.Equal(("Scene", "Canvas"), (mgr.current!.Node.Parent!.Name, mgr.current.Node.Parent.Parent!.Name));
     }
 
     [Fact]

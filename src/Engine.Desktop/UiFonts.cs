@@ -1,0 +1,55 @@
+using Engine.Logging;
+using Engine.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Fonts baked for the interface. A font file is baked with every character it holds (the game ships
+/// subsets), at a few sizes; a text takes the smallest bake at least as large as it is drawn, so it is
+/// crisp at 540 x 960 and at 1080 x 1920 alike.
+/// </summary>
+internal sealed class UiFonts : IDisposable
+{
+    private static readonly int[] BakeSizes = { 24, 36, 52, 72, 104 };
+    private readonly Dictionary<(string File, int Size), Font> _fonts = new();
+    private readonly Dictionary<string, int[]> _codepoints = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+
+    public bool TryGet(string file, float pixelSize, out Font font, out int bakeSize)
+    {
+        bakeSize = BakeSizes[^1];
+        foreach (var s in BakeSizes)
+            if (s >= pixelSize) { bakeSize = s; break; }
+        if (_fonts.TryGetValue((file, bakeSize), out font)) return true;
+        if (_failed.Contains(file)) return false;
+        if (!_codepoints.TryGetValue(file, out var codepoints))
+        {
+            try { codepoints = FontCharset.Load(file).ToArray(); }
+            catch (Exception ex) when (ex is IOException or InvalidDataException)
+            {
+                Log.Error($"window: cannot read the font {file}: {ex.Message}");
+                _failed.Add(file);
+                return false;
+            }
+            _codepoints[file] = codepoints;
+        }
+        font = LoadFontEx(file, bakeSize, codepoints, codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        {
+            Log.Error($"window: cannot bake the font {file} at {bakeSize} px");
+            _failed.Add(file);
+            return false;
+        }
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _fonts[(file, bakeSize)] = font;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in _fonts.Values) UnloadFont(f);
+        _fonts.Clear();
+    }
+}

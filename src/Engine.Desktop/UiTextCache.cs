@@ -1,0 +1,74 @@
+using Engine.Text;
+using Engine.UI;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// The laid-out lines of each text, kept until its content, size or rectangle changes, so drawing a text
+/// that did not change builds no strings.
+/// </summary>
+internal sealed class UiTextCache
+{
+    internal sealed class Entry
+    {
+        public int Version = -1;
+        public float Width = -1f;
+        public float Height = -1f;
+        public int FontSize;
+        public string? FontFile;
+        public int EffectiveSize;
+        public string[] Lines = Array.Empty<string>();
+        public float[] Widths = Array.Empty<float>();
+        public long LastUsed;
+    }
+
+    private readonly Dictionary<Engine.UI.Text, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TextLine> _scratch = new();
+    private readonly List<Engine.UI.Text> _stale = new();
+    private long _frame;
+
+    public Entry Get(Engine.UI.Text text, string fontFile, FontMetrics metrics, float width, float height)
+    {
+        if (!_entries.TryGetValue(text, out var e))
+        {
+            e = new Entry();
+            _entries[text] = e;
+        }
+        e.LastUsed = _frame;
+        if (e.Version == text.Version && e.Width == width && e.Height == height && e.FontSize == text.FontSize && e.FontFile == fontFile)
+            return e;
+        e.Version = text.Version;
+        e.Width = width;
+        e.Height = height;
+        e.FontSize = text.FontSize;
+        e.FontFile = fontFile;
+        int size = text.FontSize;
+        while (true)
+        {
+            TextLayout.BreakLines(text.Value, metrics, size, width, text.Wrap, _scratch);
+            bool fits = _scratch.Count * metrics.LineHeight(size) * text.LineSpacing <= height + 0.5f;
+            if (!text.BestFit || fits || size <= text.MinFontSize) break;
+            size--;
+        }
+        e.EffectiveSize = size;
+        e.Lines = new string[_scratch.Count];
+        e.Widths = new float[_scratch.Count];
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            e.Lines[i] = text.Value.Substring(_scratch[i].Start, _scratch[i].Length);
+            e.Widths[i] = _scratch[i].Width;
+        }
+        return e;
+    }
+
+    /// <summary>Forgets texts not drawn for a while (destroyed or hidden), once a second or so.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0) return;
+        _stale.Clear();
+        foreach (var (text, entry) in _entries)
+            if (text.IsDestroyed || _frame - entry.LastUsed > 600) _stale.Add(text);
+        foreach (var t in _stale) _entries.Remove(t);
+    }
+}

@@ -1,0 +1,38 @@
+using System.Numerics;
+using Engine.Automation;
+using Engine.Scene;
+
+namespace Engine.UI;
+
+/// <summary>Finds interface controls by name for scripted clicks: the first active node of that name with a rectangle.</summary>
+public sealed class UiControlLocator(World world) : IControlLocator
+{
+    public Vector2? FindControlCentre(string name)
+    {
+        foreach (var root in world.Roots)
+        {
+            var found = Search(root, name);
+            if (found is null) continue;
+            var rect = found.GetComponent<RectTransform>()!;
+            Span<Vector2> corners = stackalloc Vector2[4];
+            rect.GetWorldCorners(corners);
+            var centre = (corners[0] + corners[2]) / 2f;
+            var canvas = root.GetComponent<Canvas>();
+            var mapping = Canvas.MappingFor(canvas?.ReferenceSize ?? Canvas.DefaultReferenceSize, world.ScreenWidth, world.ScreenHeight);
+            return mapping.ToScreen(centre);
+        }
+        return null;
+    }
+
+    private static Node? Search(Node node, string name)
+    {
+        if (node.IsDestroyed || !node.ActiveInHierarchy) return null;
+        if (node.Name == name && node.GetComponent<RectTransform>() is not null) return node;
+        foreach (var child in node.Children)
+        {
+            var found = Search(child, name);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+}
