@@ -23,6 +23,8 @@ public sealed class TweenAlpha : UITweener
         Play(to, from);
     }
 
+    protected override void ShowStart(bool forward) => Group.Alpha = forward ? from : to;
+
     public override void StartValue() => from = Group.Alpha;
     public override void EndValue() => to = Group.Alpha;
 

@@ -20,6 +20,8 @@ public sealed class TweenPosition : UITweener
         Play(to, from);
     }
 
+    protected override void ShowStart(bool forward) => Node.LocalPosition = forward ? from : to;
+
     public override void StartValue() => from = Node.LocalPosition;
     public override void EndValue() => to = Node.LocalPosition;
 

@@ -20,6 +20,8 @@ public sealed class TweenScale : UITweener
         Play(to, from);
     }
 
+    protected override void ShowStart(bool forward) => Node.LocalScale = forward ? from : to;
+
     public override void StartValue() => from = Node.LocalScale;
     public override void EndValue() => to = Node.LocalScale;
 

@@ -53,9 +53,9 @@ public abstract class UITweener : Component
     {
         World.Tweens.CompleteAll(withCallbacks: false);
         running = null;
-        if (delay > 0f) Invoke(IsForward ? PlayForwardDelay : PlayReverseDelay, delay);
-        else if (IsForward) PlayForwardDelay();
-        else PlayReverseDelay();
+        // The pass itself starts from the scheduler, even without a delay: several tweeners started together
+        // (a tip's rise and fade) each complete what ran before, not each other.
+        Invoke(IsForward ? PlayForwardDelay : PlayReverseDelay, delay);
     }
 
     public virtual void PlayForward() => Play(true);
@@ -65,6 +65,9 @@ public abstract class UITweener : Component
     public virtual void StartValue() { }
     public virtual void EndValue() { }
     public virtual void SetAlpha(float startalpha, float alpha, float animTime, TweenStyle style) { }
+
+    /// <summary>Puts the property at the start of a pass at once, so nothing shows at its final value for a frame.</summary>
+    protected virtual void ShowStart(bool forward) { }
 
     /// <summary>Takes the current value as both ends.</summary>
     public void Reset()
@@ -82,6 +85,7 @@ public abstract class UITweener : Component
         style = TweenStyle.Once;
         onFinished = finished ?? (static () => { });
         runEase = passEase;
+        ShowStart(forward);
         Play(forward);
     }
 
