@@ -4,8 +4,6 @@
   "children": [
     { "name": "bg", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] },
       "components": [ { "type": "Image", "sprite": "UI/white", "color": "#5EC8F2" } ] },
-    { "name": "bg_low", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 0], "pivot": [0.5, 0], "size": [0, 760] },
-      "components": [ { "type": "Image", "sprite": "UI/white", "color": "#8FE3C9" } ] },
     { "name": "glow", "rect": { "size": [1300, 1300], "pos": [0, 330] },
       "components": [ { "type": "Image", "sprite": "UI/glow", "color": "#FFF6C8C0" } ] },
     { "name": "rays", "rect": { "size": [1400, 1400], "pos": [0, 330] },
@@ -13,7 +11,7 @@
     { "name": "img_icon", "rect": { "size": [760, 543], "pos": [0, 360] },
       "components": [ { "type": "Image", "sprite": "UI/logo", "PreserveAspect": true } ] },
     { "name": "txt_tip", "rect": { "size": [900, 60], "pos": [0, -380] },
-      "components": [ { "type": "Text", "Value": "加载中...", "fontSize": 40, "color": "#FFFFFF", "OutlineColor": "#2B7A9A" } ] },
+      "components": [ { "type": "Text", "Value": "加载中...", "fontSize": 44, "color": "#FFFFFF", "OutlineColor": "#2B7A9A" } ] },
     { "name": "pro_bg", "rect": { "size": [920, 64], "pos": [0, -470] },
       "components": [ { "type": "Image", "sprite": "UI/progress_bg", "Type": "Sliced" } ],
       "children": [
@@ -25,20 +23,20 @@
               "components": [ { "type": "Image", "sprite": "UI/coin" } ] }
           ] }
       ] },
-    { "name": "trs_bomm", "rect": { "anchorMin": [0.5, 0], "anchorMax": [0.5, 0], "size": [640, 60], "pos": [0, 110] },
+    { "name": "trs_bomm", "rect": { "anchorMin": [0.5, 0], "anchorMax": [0.5, 0], "size": [720, 70], "pos": [0, 110] },
       "children": [
-        { "name": "txt_agree", "rect": { "size": [220, 60], "pos": [-200, 0] },
-          "components": [ { "type": "Text", "Value": "登录即代表同意", "fontSize": 30, "color": "#FFFFFFDD", "Wrap": false } ] },
-        { "name": "Btn_ys", "rect": { "size": [190, 70], "pos": [-5, 0] },
+        { "name": "txt_agree", "rect": { "size": [240, 70], "pos": [-240, 0] },
+          "components": [ { "type": "Text", "Value": "登录即代表同意", "fontSize": 34, "color": "#FFFFFF", "Wrap": false } ] },
+        { "name": "Btn_ys", "rect": { "size": [204, 80], "pos": [-15, 0] },
           "components": [ { "type": "Image", "sprite": "UI/white", "color": "#FFFFFF00" } ],
           "children": [ { "name": "txt_ys", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] },
-                          "components": [ { "type": "Text", "Value": "《隐私政策》", "fontSize": 30, "color": "#FFE45C", "Wrap": false } ] } ] },
-        { "name": "txt_and", "rect": { "size": [40, 60], "pos": [105, 0] },
-          "components": [ { "type": "Text", "Value": "和", "fontSize": 30, "color": "#FFFFFFDD", "Wrap": false } ] },
-        { "name": "Btn_xy", "rect": { "size": [190, 70], "pos": [220, 0] },
+                          "components": [ { "type": "Text", "Value": "《隐私政策》", "fontSize": 34, "color": "#FFF27A", "OutlineColor": "#2B7A9A80", "Wrap": false } ] } ] },
+        { "name": "txt_and", "rect": { "size": [40, 70], "pos": [105, 0] },
+          "components": [ { "type": "Text", "Value": "和", "fontSize": 34, "color": "#FFFFFF", "Wrap": false } ] },
+        { "name": "Btn_xy", "rect": { "size": [204, 80], "pos": [225, 0] },
           "components": [ { "type": "Image", "sprite": "UI/white", "color": "#FFFFFF00" } ],
           "children": [ { "name": "txt_xy", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] },
-                          "components": [ { "type": "Text", "Value": "《用户协议》", "fontSize": 30, "color": "#FFE45C", "Wrap": false } ] } ] }
+                          "components": [ { "type": "Text", "Value": "《用户协议》", "fontSize": 34, "color": "#FFF27A", "OutlineColor": "#2B7A9A80", "Wrap": false } ] } ] }
       ] }
   ]
 }

@@ -217,7 +217,9 @@ internal sealed class UiPass : IDisposable
         var entry = _texts.Get(text, fontAsset.File, metrics, size.X, size.Y);
         var m = text.Node.WorldMatrix;
         float worldScale = new Vector2(m.M21, m.M22).Length();
-        float pixelSize = entry.EffectiveSize * worldScale * _map.Scale;
+        // raylib sizes a font by the height from its ascender to its descender, the layout by the em.
+        float heightPerEm = (metrics.Ascender - metrics.Descender) / (float)metrics.UnitsPerEm;
+        float pixelSize = entry.EffectiveSize * heightPerEm * worldScale * _map.Scale;
         if (pixelSize < 1f) return;
         if (!_fonts.TryGet(fontAsset.File, pixelSize, out var font, out _)) return;
 
@@ -231,8 +233,8 @@ internal sealed class UiPass : IDisposable
             1 => min.Y + size.Y / 2f + block / 2f,
             _ => min.Y + block,
         };
-        // The em box sits in the middle of the line box.
-        float inset = (lineHeight - entry.EffectiveSize) / 2f;
+        // The glyphs' ascender-to-descender box sits in the middle of the line box.
+        float inset = (lineHeight - entry.EffectiveSize * heightPerEm) / 2f;
         SetGrey(false);
         var rc = ToRaylib(color);
         var outline = text.OutlineColor;
