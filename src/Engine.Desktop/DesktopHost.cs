@@ -48,7 +48,8 @@ public sealed class DesktopHost : IGameHost
         {
             // Esc belongs to the game (close the top panel, pause), not to raylib.
             SetExitKey(KeyboardKey.Null);
-            SetTargetFPS(Math.Max(0, options.MaxFps));
+            // The cap is kept by our own pacer (deadline-based); raylib's own waits drift below 60 under Xvfb.
+            SetTargetFPS(0);
             using var scene = CreateScenePass();
             if (scene is null) return 1;
             using var ui = new UiPass();
@@ -94,6 +95,7 @@ public sealed class DesktopHost : IGameHost
     {
         var driver = new FrameDriver(world, options);
         var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
+        var frameCap = new FramePacer(Math.Max(0, options.MaxFps));
         long drawn = 0, logic = 0, worstTicks = 0;
         long started = Stopwatch.GetTimestamp(), previous = started;
         bool hadFocus = true;
@@ -122,6 +124,7 @@ public sealed class DesktopHost : IGameHost
 
             DrawFrame(world, scene, screenshotPath: null);
             drawn++;
+            frameCap.Wait();
         }
 
         double seconds = (double)(Stopwatch.GetTimestamp() - started) / Stopwatch.Frequency;
