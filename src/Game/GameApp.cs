@@ -26,6 +26,7 @@ public static class GameApp
             GameStatics.ResetAll();
             Engine.Resources.ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
             string dataDir = DataFolder.Resolve(DataFolderName, options.DataDir);
+            BuildSettings.Current = BuildSettings.Load(dataDir);
             int seed = options.Seed ?? Environment.TickCount;
             var prefs = new SqlitePreferenceStore(dataDir, Log.Error);
             world = new World(seed, prefs)
@@ -43,6 +44,7 @@ public static class GameApp
                     new TraceField("run", "start"), new TraceField("seed", seed), new TraceField("headless", options.Headless),
                     new TraceField("width", options.Width), new TraceField("height", options.Height), new TraceField("dataDir", dataDir));
             Log.Info($"data folder {dataDir}, seed {seed}");
+            Log.Info(BuildSettings.Current.Describe());
 
             EngineScenes.SceneServerType = options.ServerType ?? ServerType.LOCAL;
             EngineScenes.SceneIsTest = options.Test;

@@ -10,6 +10,14 @@ internal static class GameStatics
     {
         DotManager.Reset();
         ConfigMgr.Reset();
+        BuildSettings.Reset();
+        ConfigManager.Reset();
+        RewardManager.Reset();
+        SystemConfig.Reset();
+        StrConfig.Reset();
+        AndroidSend.Reset();
+        AndroidSendTool.Reset();
+        DesktopHostBridge.Reset();
         SceneMgr.Reset();
         PanelMgr.Reset();
         LogicMgr.Reset();

@@ -2,13 +2,15 @@ using Engine.Diagnostics;
 
 namespace SnakeGame;
 
-/// <summary>Loads the built-in configuration tables once at start-up; the tables come with the configuration work.</summary>
+/// <summary>Parses the built-in configuration tables once at start-up: the texts first, then the system table.</summary>
 public sealed class ConfigMgr : BaseClass<ConfigMgr>
 {
     public bool isInit;
 
     public void Init()
     {
+        StrConfig.Init();
+        SystemConfig.Init();
         isInit = true;
         if (Trace.IsOn) Trace.Write("config", "init");
     }

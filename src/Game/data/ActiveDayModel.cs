@@ -1,0 +1,7 @@
+namespace SnakeGame;
+
+public sealed class ActiveDayModel
+{
+    public int days;
+    public int times;
+}

@@ -1,0 +1,57 @@
+using System.Text;
+
+namespace SnakeGame;
+
+/// <summary>The built-in table of texts by language: 47 entries, of which only the first carries a text so far.</summary>
+public sealed class StrConfig
+{
+    public const string configName = "StrConfig";
+    public const string TableVersion = "20200331";
+    public const int EntryCount = 47;
+
+    public int id;
+    public string zh = "";
+    public string en = "";
+    public string jp = "";
+    public string kr = "";
+    public string sp = "";
+    public string ge = "";
+    public int localId;
+
+    public sealed class Root
+    {
+        public StrConfig[] datas = Array.Empty<StrConfig>();
+        public string version = "";
+    }
+
+    public static Root config = new();
+
+    /// <summary>The built-in table text: entry 1 holds the placeholder text, entries 2 to 47 only their ids.</summary>
+    public static readonly string jsonStr = BuildJson();
+
+    public static string Version => config.version;
+    public static StrConfig[] Datas => config.datas;
+
+    public static void Init()
+    {
+        config = GameJson.FromJson<Root>(jsonStr) ?? new Root();
+        config.datas ??= Array.Empty<StrConfig>();
+    }
+
+    /// <summary>The first entry whose id is <paramref name="id"/>, in table order; null when none has it.</summary>
+    public static StrConfig? Get(int id)
+    {
+        foreach (var entry in config.datas)
+            if (entry is not null && entry.id == id) return entry;
+        return null;
+    }
+
+    internal static void Reset() => config = new Root();
+
+    private static string BuildJson()
+    {
+        var sb = new StringBuilder("{\"datas\":[{\"id\":1,\"zh\":\"aaa\"}");
+        for (int i = 2; i <= EntryCount; i++) sb.Append(",{\"id\":").Append(i).Append('}');
+        return sb.Append("],\"version\":\"").Append(TableVersion).Append("\"}").ToString();
+    }
+}

@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using Engine.Logging;
+using Engine.Scene;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The desktop host the game runs in, answering what a phone's host activity answers: the country from the
+/// system locale, a device id made once per installation, the channel of the build. Desktop has no permission
+/// prompt, so a permission request is answered at once and the loading screen's login sequence starts on the
+/// next frame. Links open with the desktop's own opener, and only web and mail links.
+/// </summary>
+public sealed class DesktopHostBridge : IAndroidObject
+{
+    /// <summary>Preference key of this installation's device id.</summary>
+    public const string KEY_DEVICE_ID = "key_device_id";
+
+    /// <summary>The object and method the host calls once permissions are answered.</summary>
+    public const string LoadingObjectName = "Scene_Loading";
+    public const string StartLoadingMethod = "startLoading";
+
+    public object? Call(string method, params object?[] args) => method switch
+    {
+        "getNativeValue" => getNativeValue(Text(args, 0)),
+        "sendMsg" => Done(() => Log.Info("host message: " + Text(args, 0))),
+        "sendMsgWithUserId" => Done(() => Log.Info("host message from " + Text(args, 0) + ": " + Text(args, 1))),
+        "loginWx" => Done(() => Log.Warn("WeChat login is not available on the desktop")),
+        "requestPermission" => Done(requestPermission),
+        "onEventRegister" => Done(() => Log.Info("host register event: " + Text(args, 0) + " " + Text(args, 1))),
+        "showToast" => Done(() => ShowToast(Text(args, 0))),
+        _ => throw new MissingMethodException(nameof(DesktopHostBridge), method),
+    };
+
+    /// <summary>A device value: "country", "imei" (this installation's id), "channel", "is_channel" ("1" for a channel build); "" for any other key.</summary>
+    public static string getNativeValue(string key) => key switch
+    {
+        "country" => CountryOf(CultureInfo.CurrentCulture),
+        "imei" => DeviceId,
+        "channel" => BuildSettings.Current.Channel,
+        "is_channel" => BuildSettings.Current.IsChannel ? "1" : "0",
+        _ => "",
+    };
+
+    /// <summary>The two-letter region of a culture ("CN" for zh-CN); "" for the invariant or a neutral culture.</summary>
+    public static string CountryOf(CultureInfo culture)
+    {
+        if (string.IsNullOrEmpty(culture.Name) || culture.IsNeutralCulture) return "";
+        try
+        {
+            return new RegionInfo(culture.Name).TwoLetterISORegionName;
+        }
+        catch (ArgumentException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>
+    /// This installation's device id: made on first use from the system's secure random source (a seeded game
+    /// draw would give two installations the same id) and kept in the preference store.
+    /// </summary>
+    public static string DeviceId
+    {
+        get
+        {
+            var prefs = World.Current?.Prefs ?? throw new InvalidOperationException("the device id needs a running world");
+            string id = prefs.GetString(KEY_DEVICE_ID, "");
+            if (id.Length > 0) return id;
+            id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+            prefs.SetString(KEY_DEVICE_ID, id);
+            return id;
+        }
+    }
+
+    /// <summary>Desktop has nothing to ask: the login sequence of the loading screen starts on the next frame.</summary>
+    public static void requestPermission()
+    {
+        if (World.Current is null) return;
+        ThreadManager.Ins.queue.Enqueue(static () => SendToObject(LoadingObjectName, StartLoadingMethod));
+    }
+
+    /// <summary>
+    /// Calls a public method without arguments, by name, on the components of the scene object named
+    /// <paramref name="objectName"/>, as a host message to the engine does. False when the object is missing or
+    /// inactive, or none of its components has the method.
+    /// </summary>
+    public static bool SendToObject(string objectName, string methodName)
+    {
+        var node = World.Current?.Find(objectName);
+        if (node is null || node.IsDestroyed || !node.ActiveInHierarchy)
+        {
+            Log.Warn($"host message {methodName}: no active object '{objectName}'");
+            return false;
+        }
+        foreach (var component in node.Components)
+        {
+            var method = component.GetType().GetMethod(methodName, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes);
+            if (method is null) continue;
+            method.Invoke(component, null);
+            return true;
+        }
+        Log.Warn($"host message {methodName}: '{objectName}' has no such method");
+        return false;
+    }
+
+    /// <summary>Shows a short message as a floating tip.</summary>
+    public static void ShowToast(string message)
+    {
+        Log.Info("toast: " + message);
+        LogicMgr.GetInstance?.GetLogic<LogicTips>().AddTips(message);
+    }
+
+    /// <summary>How a link is handed to the desktop: the program and its one argument. Tests replace it.</summary>
+    public static Func<string, string, bool> Launcher { get; set; } = LaunchWithOpener;
+
+    /// <summary>
+    /// Opens an http, https or mailto link with the desktop's opener. Anything else (files, scripts, other
+    /// schemes, text that is not a link) is refused with a log line: a link from outside must not run commands.
+    /// </summary>
+    public static bool OpenURL(string? url)
+    {
+        if (!TryWebOrMailLink(url, out var uri))
+        {
+            Log.Warn("refused to open a link that is not http, https or mailto: '" + url + "'");
+            return false;
+        }
+        string program = OperatingSystem.IsWindows() ? "" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        return Launcher(program, uri.AbsoluteUri);
+    }
+
+    /// <summary>Whether <paramref name="url"/> is an absolute http(s) link with a host, or a mailto link with an address.</summary>
+    public static bool TryWebOrMailLink(string? url, out Uri uri)
+    {
+        uri = null!;
+        if (string.IsNullOrWhiteSpace(url) || url.Trim() != url) return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var parsed)) return false;
+        bool ok = parsed.Scheme switch
+        {
+            "http" or "https" => parsed.Host.Length > 0 && parsed.UserInfo.Length == 0,
+            "mailto" => url.Length > "mailto:".Length,
+            _ => false,
+        };
+        if (ok) uri = parsed;
+        return ok;
+    }
+
+    internal static void Reset() => Launcher = LaunchWithOpener;
+
+    private static bool LaunchWithOpener(string program, string link)
+    {
+        try
+        {
+            var start = program.Length == 0
+                ? new ProcessStartInfo(link) { UseShellExecute = true }
+                : new ProcessStartInfo(program) { UseShellExecute = false, ArgumentList = { link } };
+            using var process = Process.Start(start);
+            return process is not null;
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
+        {
+            Log.Error("cannot open the link: " + ex.Message);
+            return false;
+        }
+    }
+
+    private static string Text(object?[] args, int index) =>
+        index < args.Length ? Convert.ToString(args[index], CultureInfo.InvariantCulture) ?? "" : "";
+
+    private static object? Done(Action action)
+    {
+        action();
+        return null;
+    }
+}
