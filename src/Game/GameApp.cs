@@ -27,6 +27,7 @@ public static class GameApp
             Engine.Resources.ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
             string dataDir = DataFolder.Resolve(DataFolderName, options.DataDir);
             BuildSettings.Current = BuildSettings.Load(dataDir);
+            AnalyticsSinks.Configure(dataDir);
             int seed = options.Seed ?? Environment.TickCount;
             var prefs = new SqlitePreferenceStore(dataDir, Log.Error);
             world = new World(seed, prefs)

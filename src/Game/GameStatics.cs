@@ -9,6 +9,9 @@ internal static class GameStatics
     public static void ResetAll()
     {
         DotManager.Reset();
+        HttpManager.Reset();
+        AnalyticsSinks.Reset();
+        DataManager.ResetStatics();
         ConfigMgr.Reset();
         BuildSettings.Reset();
         ConfigManager.Reset();

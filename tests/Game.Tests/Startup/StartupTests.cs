@@ -42,8 +42,9 @@ public class StartupTests : IDisposable
         Assert.Equal(new[]
         {
             "step:DotManager.autoTrack", "analytics:autoTrack",
-            "step:DotManager.sendEvent start", "analytics:start",
-            "step:DataManager.StartCount", "pref:key_start_count_snake", "userSet:latest_total_logintimes", "pref:key_login_day_num_snake",
+            // The event's super properties count the login days, which records today on a fresh install.
+            "step:DotManager.sendEvent start", "pref:key_login_day_num_snake", "analytics:start",
+            "step:DataManager.StartCount", "pref:key_start_count_snake", "userSet:latest_total_logintimes",
             "step:DotManager.userSet user_latest_login_time", "userSet:user_latest_login_time",
             "step:ConfigMgr.Init", "config",
             "step:NetWorkeTemp", "step:AdManager.Init", "step:HttpClient.ServerType",

@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Engine.Logging;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The files of one desktop measurement sink under the data folder: its records as JSON lines
+/// (sinks/NAME.jsonl, appended run after run) and its identity (sinks/NAME.ids.json), made once and read
+/// back by every later run, as an installed SDK keeps its ids. Without a data folder (tests) both live in memory.
+/// A file that cannot be written is reported once and the sink carries on in memory: measurement never
+/// stops the game.
+/// </summary>
+internal sealed class SinkFiles
+{
+    public const string FolderName = "sinks";
+
+    private readonly object _gate = new();
+    private readonly string? _linesPath;
+    private readonly string? _idsPath;
+    private readonly List<string> _memory = new();
+    private readonly Dictionary<string, string> _ids;
+    private bool _fileFailed;
+
+    public SinkFiles(string? dataDir, string name)
+    {
+        if (!string.IsNullOrEmpty(dataDir))
+        {
+            string folder = Path.Combine(dataDir, FolderName);
+            _linesPath = Path.Combine(folder, name + ".jsonl");
+            _idsPath = Path.Combine(folder, name + ".ids.json");
+        }
+        _ids = ReadIds();
+    }
+
+    /// <summary>The file the records go to; null when they stay in memory.</summary>
+    public string? LinesPath => _linesPath;
+
+    /// <summary>The records written by this run (kept in memory only when there is no file, or the file failed).</summary>
+    public IReadOnlyList<string> MemoryLines
+    {
+        get { lock (_gate) return _memory.ToArray(); }
+    }
+
+    /// <summary>The stored identity value <paramref name="name"/>; made and stored on first use.</summary>
+    public string Id(string name)
+    {
+        lock (_gate)
+        {
+            if (_ids.TryGetValue(name, out var id) && id.Length > 0) return id;
+            id = Guid.NewGuid().ToString();
+            _ids[name] = id;
+            WriteIds();
+            return id;
+        }
+    }
+
+    public void Append(string line)
+    {
+        line = Secrets.Mask(line);
+        lock (_gate)
+        {
+            if (_linesPath is null || _fileFailed)
+            {
+                _memory.Add(line);
+                return;
+            }
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(_linesPath)!);
+                File.AppendAllText(_linesPath, line + "\n");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                _fileFailed = true;
+                _memory.Add(line);
+                Log.Error($"measurement file {_linesPath} cannot be written, keeping records in memory: {ex.Message}");
+            }
+        }
+    }
+
+    private Dictionary<string, string> ReadIds()
+    {
+        if (_idsPath is null || !File.Exists(_idsPath)) return new Dictionary<string, string>();
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(_idsPath)) ?? new Dictionary<string, string>();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warn($"measurement ids {_idsPath} unreadable, making new ones: {ex.Message}");
+            return new Dictionary<string, string>();
+        }
+    }
+
+    private void WriteIds()
+    {
+        if (_idsPath is null) return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_idsPath)!);
+            // Written beside and moved over, so a run cut short never leaves half an identity behind.
+            string temp = _idsPath + ".tmp";
+            File.WriteAllText(temp, JsonSerializer.Serialize(_ids));
+            File.Move(temp, _idsPath, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"measurement ids {_idsPath} cannot be written: {ex.Message}");
+        }
+    }
+}
