@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace SnakeGame;
 
 /// <summary>Starts, login days, the login and create stamps and the rules that compare calendar days.</summary>
@@ -137,8 +135,6 @@ public sealed partial class DataManager
 
     // ---- the online red envelopes of the day ----
 
-    private static readonly JsonSerializerOptions RecordJson = new() { IncludeFields = true };
-
     /// <summary>Today's online red-envelope schedule; a new calendar day starts a fresh one.</summary>
     public static DateInfo GetCurrentDayOnlineRed()
     {
@@ -169,22 +165,19 @@ public sealed partial class DataManager
         return info;
     }
 
-    public static void SetCurrentDayOnlineRed(DateInfo info) => Prefs.SetString(KEY_Date, JsonSerializer.Serialize(info, RecordJson));
+    public static void SetCurrentDayOnlineRed(DateInfo info) => Prefs.SetString(KEY_Date, GameJson.ToJson(info));
 
     private static DateInfo? ParseDateInfo(string json)
     {
-        try
-        {
-            var info = JsonSerializer.Deserialize<DateInfo>(json, RecordJson);
-            if (info is not null) info.data ??= new List<DataItem>();
-            return info;
-        }
-        catch (JsonException ex)
+        var info = GameJson.FromJson<DateInfo>(json);
+        if (info is null)
         {
             // A damaged schedule is replaced by a fresh one for today rather than stopping the main screen.
-            LogUtil.Warn("GetCurrentDayOnlineRed", "stored schedule unreadable: " + ex.Message);
+            LogUtil.Warn("GetCurrentDayOnlineRed", "stored schedule unreadable; starting today's afresh");
             return null;
         }
+        info.data ??= new List<DataItem>();
+        return info;
     }
 
     // ---- calendar helpers ----
