@@ -51,6 +51,14 @@ public sealed class World : IDisposable
     /// <summary>Where sounds play; silent until a host with a sound device replaces it.</summary>
     public Audio.IAudioDevice Audio { get; set; } = new Audio.SilentAudioDevice();
 
+    /// <summary>The HTTP client of the world (bounded by a time-out); made on first use.</summary>
+    public Net.HttpService Http
+    {
+        get => _http ??= new Net.HttpService(TimeSpan.FromSeconds(15));
+        set => _http = value;
+    }
+    private Net.HttpService? _http;
+
     /// <summary>The files shipped under assets/.</summary>
     public Resources.AssetStore Assets { get; set; } = new(Resources.AssetStore.DefaultRoot);
     public int MainThreadId { get; }
@@ -159,6 +167,7 @@ public sealed class World : IDisposable
         foreach (var root in _roots.ToArray()) root.Destroy();
         ApplyStructuralChanges();
         Prefs.Dispose();
+        _http?.Dispose();
         if (Current == this) Current = null;
     }
 
