@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Logging;
 using Engine.Prefs;
 using Engine.Scene;
 
@@ -29,12 +30,12 @@ public static class HttpDataManager
     {
         if (info is null) return;
         string json = GameJson.ToJson(info);
-        LogUtil.Log("HttpDataManager", "KEY_CONFIG:" + json);
+        Log.Info("KEY_CONFIG:" + json);
         Prefs.SetString(KEY_CONFIG, json);
     }
 
     /// <summary>The stored server configuration; a default one (carp needs [5, 8]) when nothing usable is stored.</summary>
-    public static ConfigInfo GetConfigInfo() => Read<ConfigInfo>(KEY_CONFIG) ?? new ConfigInfo();
+    public static ConfigInfo GetConfigInfo() => WithoutNulls(Read<ConfigInfo>(KEY_CONFIG) ?? new ConfigInfo());
 
     public static void saveUser(LoginResponse? user)
     {
@@ -73,6 +74,25 @@ public static class HttpDataManager
     public static void saveActivityDays(int days) => Prefs.SetInt(KEY_ACTIVITY_DAYS, days);
 
     public static int getActivityDays() => Prefs.GetInt(KEY_ACTIVITY_DAYS, 0);
+
+    /// <summary>A null the server sent for a list reads as the list's default, so no reader meets a missing list.</summary>
+    private static ConfigInfo WithoutNulls(ConfigInfo info)
+    {
+        info.red_duration ??= Array.Empty<int>();
+        info.app_code ??= "";
+        info.app_channel ??= "";
+        info.newFiveFishNumber1 ??= Array.Empty<int>();
+        info.newFiveFishNumber2 ??= Array.Empty<int>();
+        info.newFiveFishNumber3 ??= Array.Empty<int>();
+        info.newFiveFishNumber4 ??= Array.Empty<int>();
+        info.withDrowFishNumber ??= new[] { 5, 8 };
+        info.reddisappear ??= Array.Empty<int>();
+        info.planPropNumber = (info.planPropNumber ?? new List<PlanProps>()).Where(static p => p is not null).ToList();
+        foreach (var plan in info.planPropNumber) plan.props ??= Array.Empty<int>();
+        info.FaceValueCro = (info.FaceValueCro ?? new List<FaceValue>()).Where(static f => f is not null).ToList();
+        info.axis ??= Array.Empty<int>();
+        return info;
+    }
 
     private static T? Read<T>(string key) where T : class
     {

@@ -43,7 +43,7 @@ public static class AndroidSend
     {
         try
         {
-            string userId = "";
+            string userId = AnalyticsSinks.Analytics.DistinctId;
             if (string.IsNullOrEmpty(userId)) userId = DesktopHostBridge.DeviceId;
             Activity.Call("sendMsgWithUserId", userId, msg);
         }
