@@ -34,10 +34,15 @@ public sealed class HttpService : IDisposable
     public HttpOperation Send(string method, string url, string? body = null, IEnumerable<KeyValuePair<string, string>>? headers = null)
     {
         var op = new HttpOperation { Method = method, Url = url };
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            op.Fail($"bad address '{url}': not an absolute http(s) address", timedOut: false);
+            return op;
+        }
         HttpRequestMessage request;
         try
         {
-            request = new HttpRequestMessage(new HttpMethod(method), url);
+            request = new HttpRequestMessage(new HttpMethod(method), uri);
         }
         catch (Exception ex) when (ex is UriFormatException or ArgumentException or InvalidOperationException)
         {
