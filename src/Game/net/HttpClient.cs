@@ -1,13 +1,197 @@
+using System.Collections;
+using System.Text.Json;
+using Engine.Net;
+using Engine.Scheduling;
+
 namespace SnakeGame;
 
 /// <summary>
-/// The game-server transport. Start-up copies the configured environment into it; a base URL given on the
-/// command line replaces the environment's. Requests come with the server work.
+/// The one client of the game server: resolves paths against the selected server's base URL, runs each
+/// request as a routine on this node, keeps the server's cookie, deciphers and unwraps replies and reports
+/// every outcome once to its callback on the main thread. A request that gets no answer ends as a failure
+/// after the HTTP time-out; a reply that cannot be deciphered or parsed reports failure too.
 /// </summary>
 public sealed class HttpClient : SingletonObject<HttpClient>
 {
+    public const string TAG = "HttpClient";
+    public const string KEY_COOKIE = "key_cookie";
+
     public ServerType ServerType = ServerType.DEBUG;
 
-    /// <summary>A base URL that replaces the one of <see cref="ServerType"/>; null keeps the environment's.</summary>
+    /// <summary>A base URL that replaces the one of <see cref="ServerType"/> (the --server-url option); null keeps the environment's.</summary>
     public static string? BaseUrlOverride { get; set; }
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    public string BaseUrl
+    {
+        get
+        {
+            if (!string.IsNullOrEmpty(BaseUrlOverride)) return BaseUrlOverride.TrimEnd('/');
+            return ServerType switch
+            {
+                ServerType.LOCAL => HttpConstant.XF_LOCAL,
+                ServerType.DEBUG => HttpConstant.DEBUG_URL,
+                ServerType.RELEASE => HttpConstant.RELEASE_URL,
+                _ => "",
+            };
+        }
+    }
+
+    public string checkUrl(string url)
+    {
+        if (url.Contains("http", StringComparison.Ordinal)) return url;
+        if (url.StartsWith('/')) url = url[1..];
+        var baseUrl = BaseUrl;
+        if (!baseUrl.EndsWith('/')) url = "/" + url;
+        return baseUrl + url;
+    }
+
+    public void GET<T>(string url, Action<bool, T?> callback, Func<string, string>? decryptFunc = null) =>
+        StartRoutine(Get(checkUrl(url), callback, decryptFunc));
+
+    public void POST<T>(string url, Action<bool, T?> callback, string? param = null, IReadOnlyList<KeyValuePair<string, string>>? headers = null, Func<string, string>? decryptFunc = null) =>
+        StartRoutine(Send("POST", checkUrl(url), callback, param, headers, decryptFunc));
+
+    public void PUT<T>(string url, Action<bool, T?> callback, string? param = null, IReadOnlyList<KeyValuePair<string, string>>? headers = null, Func<string, string>? decryptFunc = null) =>
+        StartRoutine(Send("PUT", checkUrl(url), callback, param, headers, decryptFunc));
+
+    private string StoredCookie => World.Prefs.GetString(KEY_COOKIE, "");
+
+    private IEnumerator Get<T>(string url, Action<bool, T?> callback, Func<string, string>? decrypt)
+    {
+        LogUtil.Log(TAG, "http>>get请求:" + url);
+        // Our server answers some GETs per account, so the stored cookie goes along; no peer rejects the header.
+        var cookie = StoredCookie;
+        var op = World.Http.Send("GET", url, null, cookie.Length > 0 ? new[] { new KeyValuePair<string, string>("Set-Cookie", cookie) } : null);
+        while (!op.IsDone) yield return Wait.NextFrame;
+        LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
+        if (op.StatusCode != 200)
+        {
+            Report(callback, false, default);
+            yield break;
+        }
+        if (!TryDecrypt(op, decrypt, "get", out var body))
+        {
+            Report(callback, false, default);
+            yield break;
+        }
+        LogUtil.Log(TAG, "get请求:" + url + ">>返回值:" + body);
+        if (typeof(T) == typeof(string))
+        {
+            Report(callback, true, (T)(object)body);
+            yield break;
+        }
+        BaseModel<T>? model;
+        try { model = JsonSerializer.Deserialize<BaseModel<T>>(body, Json); }
+        catch (JsonException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            LogUtil.Log(TAG, "get请求:" + url + ">>解析错误");
+            Report(callback, false, default);
+            yield break;
+        }
+        if (model is { code: 200 })
+        {
+            Report(callback, true, model.data);
+            yield break;
+        }
+        var line = string.Format("get请求:{0}>>错误:{1}>>message:{2}", url, model?.code, model?.msg);
+        Engine.Logging.Log.Info(line);
+        LogUtil.Log(TAG, line);
+        Report(callback, false, default);
+    }
+
+    private IEnumerator Send<T>(string method, string url, Action<bool, T?> callback, string? param,
+        IReadOnlyList<KeyValuePair<string, string>>? headers, Func<string, string>? decrypt)
+    {
+        LogUtil.Log(TAG, "http>>" + method + "请求:" + url);
+        var all = new List<KeyValuePair<string, string>>();
+        if (headers is not null) all.AddRange(headers);
+        var cookie = StoredCookie;
+        if (cookie.Length > 0) all.Add(new KeyValuePair<string, string>("Set-Cookie", cookie));
+        var op = World.Http.Send(method, url, string.IsNullOrEmpty(param) ? null : param, all);
+        while (!op.IsDone) yield return Wait.NextFrame;
+        LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
+        if (op.StatusCode != 200)
+        {
+            Report(callback, false, default);
+            yield break;
+        }
+        if (!TryDecrypt(op, decrypt, method, out var body))
+        {
+            Report(callback, false, default);
+            yield break;
+        }
+        if (op.Headers.TryGetValue("Set-Cookie", out var setCookie) && setCookie.Length > 0)
+            World.Prefs.SetString(KEY_COOKIE, setCookie);
+        LogUtil.Log(TAG, method + "请求:" + url + ">>返回值:" + body);
+        if (typeof(T) == typeof(string))
+        {
+            Report(callback, true, (T)(object)body);
+            yield break;
+        }
+        BaseModel<T>? model = null;
+        bool parsed;
+        try
+        {
+            model = JsonSerializer.Deserialize<BaseModel<T>>(body, Json);
+            parsed = model is not null && EnvelopeShaped(body);
+        }
+        catch (JsonException) { parsed = false; }
+        if (parsed)
+        {
+            if (model!.code == 200) Report(callback, true, model.data);
+            else
+            {
+                LogUtil.Log(TAG, string.Format("{0}请求:{1}>>错误:{2}>>message:{3}", method, url, model.code, model.msg));
+                Report(callback, false, default);
+            }
+            yield break;
+        }
+        LogUtil.Log(TAG, method + "请求:" + url + ">>解析错误>>>去干后台");
+        T? bare;
+        try { bare = JsonSerializer.Deserialize<T>(body, Json); }
+        catch (JsonException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            LogUtil.Log(TAG, method + "请求:" + url + ">>彻底解析错误");
+            Report(callback, false, default);
+            yield break;
+        }
+        Report(callback, bare is not null, bare);
+    }
+
+    /// <summary>An envelope carries "code"; a bare record that happens to parse as one does not.</summary>
+    private static bool EnvelopeShaped(string body)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(body);
+            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("code", out _);
+        }
+        catch (JsonException) { return false; }
+    }
+
+    private static bool TryDecrypt(HttpOperation op, Func<string, string>? decrypt, string method, out string body)
+    {
+        body = op.Body;
+        if (decrypt is null) return true;
+        try
+        {
+            body = decrypt(op.Body);
+            return true;
+        }
+        catch (Exception ex) when (ex is FormatException or System.Security.Cryptography.CryptographicException or ArgumentException)
+        {
+            LogUtil.Log(TAG, method + "请求:" + op.Url + ">>解密失败:" + ex.Message);
+            return false;
+        }
+    }
+
+    private static void Report<T>(Action<bool, T?> callback, bool ok, T? data)
+    {
+        try { callback(ok, ok ? data : default); }
+        catch (Exception ex) { Engine.Logging.Log.Error($"{TAG}: a request's callback failed: {ex}"); }
+    }
 }
