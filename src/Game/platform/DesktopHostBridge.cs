@@ -134,7 +134,8 @@ public sealed class DesktopHostBridge : IAndroidObject
     public static bool TryWebOrMailLink(string? url, out Uri uri)
     {
         uri = null!;
-        if (string.IsNullOrWhiteSpace(url) || url.Trim() != url) return false;
+        // Whitespace around the link or control characters inside it are never part of a link someone meant.
+        if (string.IsNullOrWhiteSpace(url) || url.Trim() != url || url.Any(char.IsControl)) return false;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var parsed)) return false;
         bool ok = parsed.Scheme switch
         {
