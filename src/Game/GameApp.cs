@@ -46,6 +46,7 @@ public static class GameApp
                     new TraceField("width", options.Width), new TraceField("height", options.Height), new TraceField("dataDir", dataDir));
             Log.Info($"data folder {dataDir}, seed {seed}");
             Log.Info(BuildSettings.Current.Describe());
+            BuildSettings.Current.WriteTrace();
 
             EngineScenes.SceneServerType = options.ServerType ?? ServerType.LOCAL;
             EngineScenes.SceneIsTest = options.Test;

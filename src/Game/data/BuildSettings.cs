@@ -293,6 +293,18 @@ public sealed class BuildSettings
 
     private void Problem(string text) => _problems.Add(text);
 
+    /// <summary>
+    /// Records the settings of the run in the trace as {"settings":"build", key: value, ...}, so a reviewer sees
+    /// which servers and identifiers a run used. Secret values are registered, so they appear as "***".
+    /// </summary>
+    public void WriteTrace()
+    {
+        if (!Engine.Diagnostics.Trace.IsOn) return;
+        var fields = new List<Engine.Diagnostics.TraceField>(Settings.Length + 1) { new("settings", "build") };
+        foreach (var setting in Settings) fields.Add(new(setting.Key, setting.Property.GetValue(this)));
+        Engine.Diagnostics.Trace.Write(fields.ToArray());
+    }
+
     /// <summary>One line for the log: where the settings came from, never what they hold.</summary>
     public string Describe() => "build settings from " + (_sources.Count == 0 ? "nothing" : string.Join(", ", _sources));
 }
