@@ -37,6 +37,20 @@
           "components": [ { "type": "Image", "sprite": "UI/white", "color": "#FFFFFF00" } ],
           "children": [ { "name": "txt_xy", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] },
                           "components": [ { "type": "Text", "Value": "《用户协议》", "fontSize": 34, "color": "#FFF27A", "OutlineColor": "#2B7A9A80", "Wrap": false } ] } ] }
+      ] },
+    { "name": "trs_retry", "active": false, "rect": { "size": [760, 420], "pos": [0, -560] },
+      "components": [ { "type": "Image", "sprite": "UI/panel_white", "Type": "Sliced" } ],
+      "children": [
+        { "name": "txt_fail", "rect": { "size": [680, 80], "pos": [0, 110] },
+          "components": [ { "type": "Text", "Value": "网络连接失败", "fontSize": 48, "color": "#5A4632", "FontStyle": "Bold", "Wrap": false } ] },
+        { "name": "Btn_retry", "rect": { "size": [300, 120], "pos": [-170, -70] },
+          "components": [ { "type": "Image", "sprite": "UI/btn_yellow", "Type": "Sliced" } ],
+          "children": [ { "name": "txt_retry", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0], "pos": [0, 5] },
+                          "components": [ { "type": "Text", "Value": "重试", "fontSize": 44, "color": "#8A3A00", "FontStyle": "Bold", "Wrap": false } ] } ] },
+        { "name": "Btn_offline", "rect": { "size": [300, 120], "pos": [170, -70] },
+          "components": [ { "type": "Image", "sprite": "UI/btn_green", "Type": "Sliced" } ],
+          "children": [ { "name": "txt_offline", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0], "pos": [0, 5] },
+                          "components": [ { "type": "Text", "Value": "离线游戏", "fontSize": 44, "color": "#FFFFFF", "FontStyle": "Bold", "Wrap": false } ] } ] }
       ] }
   ]
 }

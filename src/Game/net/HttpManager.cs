@@ -1,26 +1,276 @@
 using System.Globalization;
+using System.Text.Json;
 using Engine.Diagnostics;
+using Engine.Logging;
 
 namespace SnakeGame;
 
 /// <summary>
-/// The game-server API. For now it holds the two uploads the player store makes, the balance and the points
-/// gained, and records each call in the trace; the requests themselves come with the server work.
+/// The game-server API: one operation per server call. Each builds its request record, enciphers the body
+/// where the endpoint expects it, sends it with the common headers, stores what comes back in the player
+/// store and the server data cache, and pushes its event so the screens refresh (on failure too, as listed).
 /// </summary>
 public sealed class HttpManager : Singleton<HttpManager>
 {
-    /// <summary>Uploads the balance; <paramref name="opType"/> is 1 for a credit after a cash-out, else 0.</summary>
-    public void SynData(int opType)
+    public const string APPLICATION_ID_DEFAULT = "com.mossycoil.raradaz.game";
+    public const string BASE_KEY = "snake";
+    public const string KEY_CONFIG = "config";
+    public const string KEY_NUM = "num";
+    public const string URL_LOGIN = "lw/auth";
+    public const string URL_SYN = "lw/user/info";
+    public const string URL_CASH = "lw/withdraw/cash";
+    public const string URL_SCORE_WITHDRAW = "/lw/score/withdraw";
+    public const string URL_SCORE_INFO = "/lw/score/info";
+    public const string URL_SCORE_RANK = "/lw/score/rank";
+    public const string URL_DATA = "/lw/common/data";
+    public const string URL_AMOUNT = "/lw/withdraw/cash";
+    public const string URL_Lottery = "lw/client/data";
+
+    /// <summary>The package name sent in "Pkg-Name"; the build settings may name another.</summary>
+    public static string APPLICATION_ID =>
+        string.IsNullOrEmpty(BuildSettings.Current.PackageName) ? APPLICATION_ID_DEFAULT : BuildSettings.Current.PackageName;
+
+    /// <summary>True once a login has succeeded in this run (the loading screen offers a retry otherwise).</summary>
+    public bool isLogin { get; private set; }
+
+    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+
+    private static HttpClient Client => HttpClient.Ins;
+    private static EventMgrHelper Events => EventMgrHelper.Ins;
+
+    public static IReadOnlyList<KeyValuePair<string, string>> getHeaders() => new[]
     {
-        string money = DataManager.getCurrentMoney().ToString("F2", CultureInfo.InvariantCulture);
-        int rvCount = DataManager.getRvCount() + DataManager.getInterCount();
-        if (Trace.IsOn)
-            Trace.Write(new TraceField("http", "SynData"), new TraceField("op_type", opType), new TraceField("money", money), new TraceField("rv_count", rvCount));
+        new KeyValuePair<string, string>("lang", "cn"),
+        new KeyValuePair<string, string>("iv", AesCbcUtil.IV),
+        new KeyValuePair<string, string>("Pkg-Name", APPLICATION_ID),
+        new KeyValuePair<string, string>("Content-Type", "application/json;charset=utf-8"),
+    };
+
+    public static string decrypt(string res) => AesCbcUtil.Decipher(res);
+
+    /// <summary>The version text's pieces joined and read as a number: 1.2.10 gives 1210.</summary>
+    public static int getVersionCode() => VersionCode(BuildSettings.Current.AppVersion);
+
+    public static int VersionCode(string version) =>
+        int.TryParse(string.Concat((version ?? "").Split('.')), NumberStyles.None, CultureInfo.InvariantCulture, out var code) ? code : 0;
+
+    private static string Encipher<T>(T record) => AesCbcUtil.Encrypt(JsonSerializer.Serialize(record, Json));
+
+    private static string DeviceId => AndroidSend.getNative("imei");
+
+    public void login(Action? done)
+    {
+        var deviceId = DeviceId + "snake10";
+        var request = new LoginRequest { platform = 0, openid = deviceId, device_id = deviceId, country = "CN" };
+        Client.POST<LoginResponse>(URL_LOGIN, (ok, user) =>
+        {
+            if (ok && user is not null)
+            {
+                isLogin = true;
+                DotManager.userSet("last_login_time", DateStamp.Stamp(DateStamp.Now()));
+                DotManager.sendEvent("af_login", DottingType.Af);
+                if (user.money < 0) user.money = 0;
+                HttpDataManager.saveUser(user);
+                DataManager.setCurrentMoney((float)user.money);
+                done?.Invoke();
+            }
+            Events.PushEvent(EventDef.REQUEST_LOGIN);
+        }, Encipher(request), getHeaders(), decrypt);
     }
 
-    /// <summary>Uploads the points gained since the last upload.</summary>
+    public void bind(string openId, string token)
+    {
+        // The token stays out of every log line and trace record.
+        Secrets.Register(token);
+        var request = new LoginRequest { openid = openId, device_id = DeviceId, platform = 1, token = token };
+        Client.POST<LoginResponse>(URL_LOGIN, (ok, user) =>
+        {
+            if (!ok || user is null) return;
+            HttpDataManager.saveUser(user);
+            if (user.money != 0) DataManager.setCurrentMoney((float)user.money);
+            getWithDrawList();
+            Events.PushEvent(EventDef.BIND_WX);
+            Events.PushEvent(EventDef.DataUpdate);
+        }, Encipher(request), getHeaders(), decrypt);
+    }
+
+    public void getConfig()
+    {
+        Client.GET<ConfigInfo>("api/snake/config?app_version_code=" + getVersionCode(), (ok, config) =>
+        {
+            if (ok && config is not null) HttpDataManager.saveConfig(config);
+            Events.PushEvent(EventDef.REQUEST_COFING);
+        });
+    }
+
+    /// <summary>The tier word and event of a reward-table index: 100 two, 120 three, 150 four, anything else one.</summary>
+    public static (string Word, EventDef Event) NumTier(int index) => index switch
+    {
+        100 => ("two", EventDef.REQUEST_120),
+        120 => ("three", EventDef.REQUEST_150),
+        150 => ("four", EventDef.REQUEST_200),
+        _ => ("one", EventDef.REQUEST_100),
+    };
+
+    public void getNum(int index)
+    {
+        var (word, ev) = NumTier(index);
+        Client.GET<string>("api/snake/num" + word + "?app_version_code=" + getVersionCode(), (ok, text) =>
+        {
+            if (ok && text is not null)
+            {
+                var info = GameJson.FromJson<NumInfo>(text);
+                if (info is { code: 200 }) HttpDataManager.saveNum(info, index);
+            }
+            Events.PushEvent(ev);
+        });
+    }
+
+    public void SynData(int opType)
+    {
+        var request = new SynRequest
+        {
+            coin = "0",
+            coin_today = "0",
+            money = DataManager.getCurrentMoney().ToString("F2", CultureInfo.InvariantCulture),
+            money_today = "0",
+            rv_count = DataManager.getRvCount() + DataManager.getInterCount(),
+            op_type = opType,
+        };
+        var json = JsonSerializer.Serialize(request, Json);
+        LogUtil.Log("http", json);
+        if (Trace.IsOn)
+            Trace.Write(new TraceField("http", "SynData"), new TraceField("op_type", opType), new TraceField("money", request.money), new TraceField("rv_count", request.rv_count));
+        Client.PUT<SynResponse>(URL_SYN, static (_, _) => { }, AesCbcUtil.Encrypt(json), getHeaders(), decrypt);
+    }
+
     public void addScore(int score)
     {
         if (Trace.IsOn) Trace.Write("http", "addScore", "add_score", score);
+        Client.PUT<ScoreResponse>(URL_SCORE_INFO, static (_, _) => { }, Encipher(new ScoreRequest { add_score = score }), getHeaders(), decrypt);
+    }
+
+    public void getScore()
+    {
+        Client.POST<ScoreResponse>(URL_SCORE_INFO, (ok, reply) =>
+        {
+            if (ok && reply is not null)
+            {
+                DataManager.setCurrentScore(reply.user_score);
+                DotManager.sendEvent("integral_Suspension", DottingType.Tga,
+                    new Dictionary<string, object> { ["integral_Suspension"] = DataManager.getCurrentScore() });
+            }
+            Events.PushEvent(EventDef.REQUEST_SCORE);
+        }, null, getHeaders(), decrypt);
+    }
+
+    public void getScoreWithdraw()
+    {
+        Client.POST<ScoreWithDraw>(URL_SCORE_WITHDRAW, (ok, reply) =>
+        {
+            if (ok && reply is not null)
+            {
+                ConfigManager.withdraw_money = reply.withdraw_money;
+                Log.Info("withdraw_money:" + reply.withdraw_money);
+                ConfigManager.withdraw_status = reply.withdraw_status;
+            }
+            Events.PushEvent(EventDef.REQUEST_SCORE_WITHDRAW);
+        }, null, getHeaders(), decrypt);
+    }
+
+    public void putWithDraw(double money, Action<bool> res)
+    {
+        var request = new WithDrawRequest { amount = money, wd_type = 1, coin_wd_cost = 0, coin_wd_type = 0 };
+        Client.PUT<WithDrawResponse>(URL_CASH, (ok, _) => res(ok), Encipher(request), getHeaders(), decrypt);
+    }
+
+    public void getWithDrawList()
+    {
+        Client.POST<List<WithDrawResponse>>(URL_CASH, (ok, list) =>
+        {
+            if (ok && list is not null)
+            {
+                foreach (var record in list) ApplyTierRules(record);
+                if (list.Count > 0) HttpDataManager.saveCashOut();
+            }
+            Events.PushEventEx(EventDef.REQUEST_WITHDRAW_LIST, ok ? list : null);
+        }, Encipher(new WithDrawRequest { wd_type = 1 }), getHeaders(), decrypt);
+    }
+
+    /// <summary>The withdrawal threshold after a record, and the pending tier while a withdrawal waits.</summary>
+    public static void ApplyTierRules(WithDrawResponse record)
+    {
+        int amount = (int)Math.Round(record.amount);
+        ConfigManager.current_money = amount switch { 100 => 120, 120 => 150, _ => 200 };
+        if (record.status != 0) return;
+        ConfigManager.isShowCyht = true;
+        ConfigManager.real_Money = amount switch { 100 => 120, 120 => 150, 150 => 200, 200 => 200, _ => 100 };
+    }
+
+    public void GetAmount(Action<bool>? done)
+    {
+        Client.GET<Amount>(URL_AMOUNT, (ok, reply) =>
+        {
+            if (ok && reply is not null)
+            {
+                Log.Info("GetAmount------>>>>>>:" + reply.rank);
+                DataManager.setAmount(reply.rank);
+                done?.Invoke(true);
+            }
+            else done?.Invoke(false);
+            Events.PushEvent(EventDef.REQUEST_AMOUNT);
+        }, decrypt);
+    }
+
+    public void GetServerData(Action<DateTime> done)
+    {
+        Log.Info("进入GetServerData>>>");
+        Client.GET<ServerData>(URL_DATA, (ok, reply) =>
+        {
+            Log.Info("进入GetServerData>>>" + (ok ? "True" : "False"));
+            if (!ok || reply is null) return;
+            var time = DateTime.UnixEpoch.ToLocalTime().AddSeconds(reply.timestamp);
+            Log.Info("进入GetServerData>>>" + reply.timestamp);
+            done(time);
+        }, decrypt);
+    }
+
+    /// <summary>Whether the ranking is frozen: server time on a Sunday from 22:00.</summary>
+    public void IsFengBang(Action<bool> done) => GetServerData(time => done(IsFrozen(time)));
+
+    public static bool IsFrozen(DateTime serverTime) => serverTime.DayOfWeek == DayOfWeek.Sunday && serverTime.Hour >= 22;
+
+    public void LotteryData()
+    {
+        Client.PUT<LotteryResponse>(URL_Lottery, (ok, _) =>
+        {
+            if (ok) LotteryPost();
+        });
+    }
+
+    public void LotteryPost()
+    {
+        Client.POST<LotteryResponse>(URL_Lottery, (ok, reply) =>
+        {
+            if (!ok || reply is null) return;
+            StoreLottery(reply);
+            DataManager.setShowAli(reply.aliShow);
+            AdManager.Ins.updateInitCustomMap();
+        });
+    }
+
+    /// <summary>Stores the counters in order; the first that is not a number stops the rest.</summary>
+    public static void StoreLottery(LotteryResponse reply)
+    {
+        if (!int.TryParse(reply.lotteryNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var lottery)) return;
+        DataManager.setCurrentLottery(lottery);
+        if (!float.TryParse(reply.allDebrisNum, NumberStyles.Float, CultureInfo.InvariantCulture, out var debris)) return;
+        DataManager.setCurrentDebris(debris);
+        if (!int.TryParse(reply.redmergaNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var merga)) return;
+        DataManager.setMergaRedNum(merga);
+        if (!int.TryParse(reply.showVideoNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var video)) return;
+        DataManager.setShowVideoNum(video);
+        if (!int.TryParse(reply.redmergalotteryNum, NumberStyles.Integer, CultureInfo.InvariantCulture, out var mergaLottery)) return;
+        DataManager.setRedMergaLotteryNum(mergaLottery);
     }
 }

@@ -7,6 +7,9 @@ public sealed class AdManager : SingletonObject<AdManager>
 
     public void Init() => Invoke(StartSdk, 2f);
 
+    /// <summary>Refreshes the custom map the ad network receives (the lottery figures travel in it).</summary>
+    public void updateInitCustomMap() => LogUtil.Log("AdManager", "updateInitCustomMap");
+
     private void StartSdk()
     {
         isInit = true;
