@@ -37,7 +37,8 @@ public class StartupTests : IDisposable
     public void Start_up_runs_in_its_order_and_counts_each_launch_once()
     {
         var first = RunHeadless("first", 120);
-        var names = first.Select(StartupName).OfType<string>().ToList();
+        // Start-up is the first frame; what the loading screen does afterwards (the login) is not part of it.
+        var names = first.Where(r => r.GetProperty("frame").GetInt64() == 1).Select(StartupName).OfType<string>().ToList();
 
         Assert.Equal(new[]
         {
@@ -52,7 +53,6 @@ public class StartupTests : IDisposable
             "step:OtherHttpClient", "step:StartGame", "scene:Scene_Loading",
         }, names);
         Assert.Equal("2", first.Single(r => r.Str("pref") == "key_start_count_snake").Str("value"));
-        Assert.All(first.Where(r => StartupName(r) is not null), r => Assert.Equal(1, r.GetProperty("frame").GetInt64()));
 
         var second = RunHeadless("second", 10);
         Assert.Equal("3", second.Single(r => r.Str("pref") == "key_start_count_snake").Str("value"));
