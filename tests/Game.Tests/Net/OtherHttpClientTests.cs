@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Engine.Diagnostics;
+using SnakeGame;
+using HttpClient = SnakeGame.HttpClient;
+
+namespace Game.Tests.Net;
+
+public class OtherHttpClientTests
+{
+    [Theory]
+    [InlineData("", "d41d8cd98f00b204e9800998ecf8427e")]
+    [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
+    [InlineData("jk8ssl", "0000000018e6137ac2caab16074784a6")]   // leading zero bytes keep their digits
+    public void Md5_digests_are_32_lowercase_digits(string text, string digest) =>
+        Assert.Equal(digest, OtherRequest.Md5Sum(text));
+
+    [Fact]
+    public void The_token_exchange_binds_the_account_and_no_secret_reaches_the_log_or_the_trace()
+    {
+        using var t = new TestWorld();
+        using var wechat = new LoopbackServer(LoopbackServer.Reply(200, "{\"access_token\":\"TOKEN-abc123xyz\",\"openid\":\"wx-open-1\",\"errmsg\":\"ok\",\"expires_in\":7200}"));
+        using var game = new LoopbackServer(LoopbackServer.Reply(200, "{\"msg\":\"ok\",\"code\":500}"));
+        var settings = BuildSettings.Current;
+        var saved = settings.WxApiHost;
+        using var trace = new MemoryStream();
+        try
+        {
+            settings.WxApiHost = wechat.BaseUrl;
+            HttpClient.BaseUrlOverride = game.BaseUrl;
+            Trace.Open(trace, t.World.Clock);
+            ConfigMgr.Ins.Init();
+            OtherHttpClient.Ins.getToken("CODE-secret-42");
+            var until = DateTime.UtcNow.AddSeconds(20);
+            while (game.Requests.Count == 0 && DateTime.UtcNow < until) { t.Tick(); Thread.Sleep(2); }
+            t.Tick(5);
+            Trace.Close();
+        }
+        finally
+        {
+            settings.WxApiHost = saved;
+            Trace.Close();
+        }
+
+        var asked = wechat.Requests.Single();
+        Assert.StartsWith("GET /sns/oauth2/access_token?appid=", asked);
+        Assert.Contains("&code=CODE-secret-42&grant_type=authorization_code", asked);
+        // The binding went to the game server, enciphered: its body deciphers to the token and open id.
+        var bind = game.Requests.Single();
+        var body = AesCbcUtil.Decipher(bind[(bind.IndexOf("\r\n\r\n") + 4)..]);
+        var request = JsonDocument.Parse(body).RootElement;
+        Assert.Equal(("wx-open-1", "TOKEN-abc123xyz", 1), (request.GetProperty("openid").GetString(), request.GetProperty("token").GetString(), request.GetProperty("platform").GetInt32()));
+
+        var written = string.Join("\n", t.LogLines.Lines.Select(l => l.Text)) + System.Text.Encoding.UTF8.GetString(trace.ToArray());
+        foreach (var secret in new[] { "TOKEN-abc123xyz", "CODE-secret-42", settings.WxAppSecret })
+            Assert.DoesNotContain(secret, written);
+        Assert.Contains("返回数据>>>>", written);
+    }
+}
