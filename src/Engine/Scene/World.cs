@@ -32,6 +32,9 @@ public sealed class World : IDisposable
         Prefs = prefs ?? new MemoryPreferenceStore();
         MainThreadId = Environment.CurrentManagedThreadId;
         Tweens = new Tweening.TweenEngine();
+        Physics = new Physics.PhysicsWorld();
+        // Contacts are found once the frame's motions (updates, timed calls) are done, before tweens move things.
+        AddSystem(Physics);
         AddSystem(Tweens);
         Current = this;
     }
@@ -43,6 +46,9 @@ public sealed class World : IDisposable
 
     /// <summary>The tween engine; it advances after the timed calls of each frame.</summary>
     public Tweening.TweenEngine Tweens { get; }
+
+    /// <summary>Colliders, contacts and ray casts.</summary>
+    public Physics.PhysicsWorld Physics { get; }
     public Scheduler Scheduler { get; }
     public InputState Input { get; } = new();
     public GameRandom Random { get; }
