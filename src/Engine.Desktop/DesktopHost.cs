@@ -19,6 +19,7 @@ public sealed class DesktopHost : IGameHost
 
     private readonly List<Action> _overlay = new();
     private UiPass? _ui;
+    private readonly EffectsPass _effects = new();
 
     /// <summary>
     /// Drawing after the 3-D pass, in order, inside the frame (raylib's 2-D state, screen pixels):
@@ -135,6 +136,7 @@ public sealed class DesktopHost : IGameHost
     {
         BeginDrawing();
         scene.Draw(world);
+        _effects.Draw(world);
         _ui?.Draw(world);
         for (int i = 0; i < _overlay.Count; i++)
         {
