@@ -15,6 +15,7 @@ public sealed class AssetStore
     private static readonly string[] TextureExtensions = { ".png" };
     private static readonly string[] ClipExtensions = { ".ogg", ".wav", ".mp3" };
     private static readonly string[] FontExtensions = { ".otf", ".ttf" };
+    private static readonly string[] MaterialExtensions = { ".json" };
 
     private readonly ConcurrentDictionary<(string, Type), string?> _files = new();
     private readonly string _rootWithSeparator;
@@ -53,8 +54,9 @@ public sealed class AssetStore
             }
             if (type == typeof(AudioClipAsset)) return new AudioClipAsset(path, file);
             if (type == typeof(FontAsset)) return new FontAsset(path, file);
+            if (type == typeof(Rendering.Material)) return MaterialFile.Parse(path, File.ReadAllText(file), this);
         }
-        catch (Exception ex) when (ex is IOException or InvalidDataException or TemplateException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or InvalidDataException or TemplateException or UnauthorizedAccessException or System.Text.Json.JsonException or FormatException)
         {
             Log.Error($"cannot read asset '{path}' ({file}): {ex.Message}");
         }
@@ -105,5 +107,6 @@ public sealed class AssetStore
         : type == typeof(TextureAsset) ? TextureExtensions
         : type == typeof(AudioClipAsset) ? ClipExtensions
         : type == typeof(FontAsset) ? FontExtensions
+        : type == typeof(Rendering.Material) ? MaterialExtensions
         : Array.Empty<string>();
 }

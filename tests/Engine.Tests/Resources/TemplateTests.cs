@@ -70,3 +70,26 @@ public class TemplateTests : IDisposable
         Assert.Null(store.Load<Template>("../outside-" + Path.GetFileName(_root)));
     }
 }
+
+public class MaterialFileTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "snake-mat-" + Guid.NewGuid().ToString("N"));
+
+    public MaterialFileTests() => Directory.CreateDirectory(Path.Combine(_root, "mat"));
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Theory]
+    [InlineData("""{"color":"#FF0000","texture":null,"lit":false}""", 1f, false, true)]
+    [InlineData("""{"color":[0,1,0]}""", 0f, true, true)]
+    [InlineData("""{"color":"#00FF00","texture":"Prop/Img/none"}""", 0f, true, false)]
+    [InlineData("""not json""", 0f, true, false)]
+    public void Materials_load_from_json_and_refuse_broken_ones(string json, float red, bool lit, bool loads)
+    {
+        File.WriteAllText(Path.Combine(_root, "mat", "prop1.json"), json);
+        var material = new AssetStore(_root).Load<Engine.Rendering.Material>("mat/prop1");
+        Assert.Equal(loads, material is not null);
+        if (!loads) return;
+        Assert.Equal((red, lit), (material!.Color.R, material.Lit));
+    }
+}
