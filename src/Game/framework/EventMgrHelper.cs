@@ -28,39 +28,30 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
     }
 
     public void PushEvent(EventDef ed, int intdata0 = -1, int intdata1 = -1, string strData0 = "", string strData1 = "",
-        bool bool0 = false, bool bool1 = false, bool checkSameEvent = false, float floatdata0 = -1f, float floatdata1 = -1f)
-    {
-        if (checkSameEvent && ExistEvent(ed)) return;
-        var le = CreateLogicEvent();
-        le.Event = ed;
-        le.IntParam0 = intdata0;
-        le.IntParam1 = intdata1;
-        le.StrParam0 = strData0;
-        le.StrParam1 = strData1;
-        le.Bool0 = bool0;
-        le.Bool1 = bool1;
-        le.FloatParam0 = floatdata0;
-        le.FloatParam1 = floatdata1;
-        PushEvent(le);
-    }
+        bool bool0 = false, bool bool1 = false, bool checkSameEvent = false, float floatdata0 = -1f, float floatdata1 = -1f) =>
+        Push(ed, null, null, intdata0, intdata1, strData0, strData1, bool0, bool1, checkSameEvent, floatdata0, floatdata1);
 
     public void PushEventEx(EventDef ed, object? object0 = null, object? object1 = null, int data0 = -1, int data1 = -1,
         string strData0 = "", string strData1 = "", bool bool0 = false, bool bool1 = false, bool checkSameEvent = false,
-        float floatdata0 = -1f, float floatdata1 = -1f)
+        float floatdata0 = -1f, float floatdata1 = -1f) =>
+        Push(ed, object0, object1, data0, data1, strData0, strData1, bool0, bool1, checkSameEvent, floatdata0, floatdata1);
+
+    private void Push(EventDef ed, object? object0, object? object1, int int0, int int1, string str0, string str1,
+        bool bool0, bool bool1, bool checkSameEvent, float float0, float float1)
     {
         if (checkSameEvent && ExistEvent(ed)) return;
         var le = CreateLogicEvent();
         le.Event = ed;
         le.Object0 = object0;
         le.Object1 = object1;
-        le.IntParam0 = data0;
-        le.IntParam1 = data1;
-        le.StrParam0 = strData0;
-        le.StrParam1 = strData1;
+        le.IntParam0 = int0;
+        le.IntParam1 = int1;
+        le.StrParam0 = str0;
+        le.StrParam1 = str1;
         le.Bool0 = bool0;
         le.Bool1 = bool1;
-        le.FloatParam0 = floatdata0;
-        le.FloatParam1 = floatdata1;
+        le.FloatParam0 = float0;
+        le.FloatParam1 = float1;
         PushEvent(le);
     }
 
