@@ -1,0 +1,77 @@
+using System.Globalization;
+using System.Text.Json;
+using Engine.Logging;
+using Engine.Resources;
+using Engine.Scene;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The level files: "Level/level" + N, one JSON document each, mapped onto <see cref="LevelModelSnake"/>.
+/// </summary>
+public static class LevelFiles
+{
+    /// <summary>The folder of the level files under assets/.</summary>
+    public const string Folder = "Level";
+
+    /// <summary>The resource path of a level: "Level/level" followed by the number in decimal, without leading zeros.</summary>
+    public static string Path(int level) => Folder + "/level" + level.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The level a request opens: -1 is the player's saved level, a number above <see cref="ConfigManager.Max_Level"/>
+    /// is lowered to it, and any other number is used as it is.
+    /// </summary>
+    public static int Resolve(int requested)
+    {
+        int level = requested == -1 ? DataManager.getLevelNum() : requested;
+        return level > ConfigManager.Max_Level ? ConfigManager.Max_Level : level;
+    }
+
+    /// <summary>Maps a level document; throws <see cref="JsonException"/> when the text is not one.</summary>
+    public static LevelModelSnake Parse(string text) =>
+        JsonSerializer.Deserialize<LevelModelSnake>(text, GameJson.Options)
+        ?? throw new JsonException("the document is null");
+
+    /// <summary>The level's ball total: balls of kind <see cref="PropType.qiu"/> or <see cref="PropType.qiu_2"/> in the waves; balls of the level-wide list do not count.</summary>
+    public static int CountBalls(LevelModelSnake model)
+    {
+        int total = 0;
+        if (model.waveList is null) return 0;
+        foreach (var wave in model.waveList)
+        {
+            if (wave?.propList is null) continue;
+            foreach (var prop in wave.propList)
+                if (prop is not null && LevelGeometry.IsBall(prop.propType)) total++;
+        }
+        return total;
+    }
+
+    /// <summary>
+    /// Loads and maps level <paramref name="level"/> from the world's assets. A missing or empty file logs
+    /// "CreateScene error : Level/level" + N; a file that does not map logs the same line with the mapper's reason.
+    /// Either way the result is null and nothing of the level should be built.
+    /// </summary>
+    public static LevelModelSnake? Load(int level, out int ballTotal)
+    {
+        ballTotal = 0;
+        string path = Path(level);
+        string? text = World.Current?.Assets.Load<TextAsset>(path)?.Text;
+        if (string.IsNullOrEmpty(text))
+        {
+            Log.Error("CreateScene error : " + path);
+            return null;
+        }
+        LevelModelSnake model;
+        try
+        {
+            model = Parse(text);
+        }
+        catch (JsonException ex)
+        {
+            Log.Error("CreateScene error : " + path + " does not map onto a level: " + ex.Message);
+            return null;
+        }
+        ballTotal = CountBalls(model);
+        return model;
+    }
+}
