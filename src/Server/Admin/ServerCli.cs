@@ -1,0 +1,183 @@
+using System.Globalization;
+using SnakeGame.Server.Features.Withdraw;
+using SnakeGame.Server.Hosting;
+using SnakeGame.Server.Http;
+using SnakeGame.Server.Storage;
+
+namespace SnakeGame.Server.Admin;
+
+/// <summary>
+/// The server's command line:
+/// <code>
+/// run [--urls URL[;URL]] [--data-dir DIR] [--db POSTGRES] [--config-dir DIR] [--sandbox] [--environment NAME] [--Section:Key=value ...]
+/// withdrawals list [--status 0|1] [--data-dir DIR] [--db POSTGRES]
+/// withdrawals approve ID [--data-dir DIR] [--db POSTGRES]
+/// </code>
+/// Exit codes: 0 done, 1 the operation failed, 2 a bad command line.
+/// </summary>
+public static class ServerCli
+{
+    public const string Usage =
+        """
+        usage:
+          SnakeGame.Server [run] [--urls URL[;URL]] [--data-dir DIR] [--db POSTGRES] [--config-dir DIR] [--sandbox]
+                           [--environment NAME] [--Section:Key=value ...]
+          SnakeGame.Server withdrawals list [--status 0|1] [--data-dir DIR] [--db POSTGRES]
+          SnakeGame.Server withdrawals approve ID [--data-dir DIR] [--db POSTGRES]
+        """;
+
+    public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter errors, Action<ServerOptions>? adjust = null)
+    {
+        var words = new List<string>();
+        var options = new ServerOptions { HandleProcessSignals = true };
+        int? status = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                errors.WriteLine($"{arg} needs a value");
+                return null;
+            }
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    output.WriteLine(Usage);
+                    return 0;
+                case "--urls":
+                    if (Value() is not { } urls) return 2;
+                    options.Urls.AddRange(urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+                    break;
+                case "--data-dir":
+                    if (Value() is not { } dir) return 2;
+                    options.DataDir = dir;
+                    break;
+                case "--db":
+                    if (Value() is not { } db) return 2;
+                    options.PostgresConnectionString = db;
+                    break;
+                case "--config-dir":
+                    if (Value() is not { } configDir) return 2;
+                    options.ConfigDir = configDir;
+                    break;
+                case "--environment":
+                    if (Value() is not { } environment) return 2;
+                    options.EnvironmentName = environment;
+                    break;
+                case "--sandbox":
+                    options.Sandbox = true;
+                    break;
+                case "--status":
+                    if (Value() is not { } s) return 2;
+                    if (s is not ("0" or "1"))
+                    {
+                        errors.WriteLine("--status takes 0 (pending) or 1 (paid)");
+                        return 2;
+                    }
+                    status = s[0] - '0';
+                    break;
+                default:
+                    if (arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains(':'))
+                    {
+                        // --Section:Key=value or --Section:Key value: any single setting.
+                        string setting = arg[2..];
+                        int eq = setting.IndexOf('=');
+                        if (eq > 0) options.Settings[setting[..eq]] = setting[(eq + 1)..];
+                        else if (Value() is { } v) options.Settings[setting] = v;
+                        else return 2;
+                    }
+                    else if (arg.StartsWith('-'))
+                    {
+                        errors.WriteLine($"unknown option {arg}");
+                        errors.WriteLine(Usage);
+                        return 2;
+                    }
+                    else words.Add(arg);
+                    break;
+            }
+        }
+        adjust?.Invoke(options);
+
+        try
+        {
+            return words switch
+            {
+                [] or ["run"] => await ServeAsync(options),
+                ["withdrawals", "list"] => await ListAsync(options, status, output),
+                ["withdrawals", "approve", var id] => await ApproveAsync(options, id, output, errors),
+                _ => BadCommand(errors),
+            };
+        }
+        catch (InvalidOperationException ex)
+        {
+            errors.WriteLine(ex.Message);
+            return 1;
+        }
+    }
+
+    private static int BadCommand(TextWriter errors)
+    {
+        errors.WriteLine(Usage);
+        return 2;
+    }
+
+    private static async Task<int> ServeAsync(ServerOptions options)
+    {
+        await using var server = await GameServer.StartAsync(options);
+        await server.WaitForShutdownAsync();
+        return 0;
+    }
+
+    private static async Task<int> ListAsync(ServerOptions options, int? status, TextWriter output)
+    {
+        var (app, store) = await OpenStoreAsync(options);
+        await using var _ = app;
+        var rows = await store.ListAllWithdrawalsAsync(status, 10000);
+        output.WriteLine("id\taccount\tamount\tstatus\tapplied (UTC)\tpaid (UTC)\tpayee");
+        foreach (var w in rows)
+            output.WriteLine(string.Join('\t',
+                w.Id.ToString(CultureInfo.InvariantCulture), w.AccountId.ToString(CultureInfo.InvariantCulture), Numbers.FormatYuan(w.AmountFen),
+                w.Status == WithdrawalStatus.Paid ? "paid" : "pending", Stamp(w.ApplyTime), w.FinishedTime == 0 ? "-" : Stamp(w.FinishedTime),
+                w.Account.Length == 0 ? "-" : w.Account));
+        return 0;
+    }
+
+    private static async Task<int> ApproveAsync(ServerOptions options, string idText, TextWriter output, TextWriter errors)
+    {
+        if (!long.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out long id))
+        {
+            errors.WriteLine($"'{idText}' is not a withdrawal id");
+            return 2;
+        }
+        var (app, store) = await OpenStoreAsync(options);
+        await using var _ = app;
+        var result = await store.ApproveWithdrawalAsync(id, (options.TimeProvider ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds());
+        switch (result)
+        {
+            case ApproveResult.Approved:
+                output.WriteLine($"withdrawal {id} marked paid");
+                return 0;
+            case ApproveResult.AlreadyPaid:
+                errors.WriteLine($"withdrawal {id} was already paid");
+                return 1;
+            default:
+                errors.WriteLine($"no withdrawal {id}");
+                return 1;
+        }
+    }
+
+    /// <summary>The configured database's store, migrated, inside an application that is built but not started.</summary>
+    private static async Task<(WebApplication App, IGameStore Store)> OpenStoreAsync(ServerOptions options)
+    {
+        options.ConsoleLogs = false;
+        options.HandleProcessSignals = false;
+        var app = GameServer.Build(options);
+        var store = app.Services.GetRequiredService<IGameStore>();
+        await store.MigrateAsync();
+        return (app, store);
+    }
+
+    private static string Stamp(long seconds) =>
+        DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,133 @@
+namespace SnakeGame.Server.Hosting;
+
+// Operator settings, bound from config/server/appsettings*.json, SNAKECASH_SERVER_* environment variables,
+// the host's overrides and the command line (later sources win). Secrets are marked; none is ever logged.
+
+/// <summary>The payload cipher shared with the game build. Both values are secrets.</summary>
+public sealed class CipherSettings
+{
+    public const string Section = "Cipher";
+    public string Key { get; set; } = "";
+    public string Iv { get; set; } = "";
+}
+
+/// <summary>Where accounts live: SQLite in the data folder unless a PostgreSQL connection string is given.</summary>
+public sealed class StorageSettings
+{
+    public const string Section = "Storage";
+    /// <summary>Folder of the SQLite file; empty means the user's local data folder + "snake-cash-server".</summary>
+    public string DataDir { get; set; } = "";
+    /// <summary>Name of the SQLite file inside <see cref="DataDir"/>.</summary>
+    public string SqliteFile { get; set; } = "server.db";
+    /// <summary>A PostgreSQL connection string (a secret: it may hold a password); when set, SQLite is not used.</summary>
+    public string Postgres { get; set; } = "";
+}
+
+/// <summary>The bounds every upload is held to.</summary>
+public sealed class LimitSettings
+{
+    public const string Section = "Limits";
+    /// <summary>The most, in yuan, one balance upload may raise the balance by.</summary>
+    public decimal MaxRaisePerUpload { get; set; } = 10m;
+    /// <summary>The highest balance, in yuan, the server accepts at all.</summary>
+    public decimal MaxBalance { get; set; } = 100000m;
+    /// <summary>The most points one points upload may add.</summary>
+    public int MaxScorePerUpload { get; set; } = 1000;
+    /// <summary>The highest value of a counter (rewarded videos, lottery counters).</summary>
+    public int MaxCounter { get; set; } = 1000000;
+    /// <summary>The largest request body, in bytes.</summary>
+    public int MaxBodyBytes { get; set; } = 16384;
+}
+
+/// <summary>The withdrawal rules.</summary>
+public sealed class WithdrawSettings
+{
+    public const string Section = "Withdraw";
+    /// <summary>The amounts, in yuan, a withdrawal may ask for.</summary>
+    public decimal[] Amounts { get; set; } = Array.Empty<decimal>();
+    /// <summary>The withdrawal kinds the server pays (<c>wd_type</c>).</summary>
+    public int[] Types { get; set; } = Array.Empty<int>();
+    /// <summary>The tier ladder: a player with n withdrawals stands at tier min(n + 1, length) (the <c>rank</c>).</summary>
+    public int[] Tiers { get; set; } = Array.Empty<int>();
+}
+
+/// <summary>The points withdrawal.</summary>
+public sealed class ScoreWithdrawSettings
+{
+    public const string Section = "ScoreWithdraw";
+    /// <summary>The amount, in yuan, a points withdrawal pays.</summary>
+    public int Money { get; set; } = 50;
+    /// <summary>The points a player needs before the points withdrawal opens.</summary>
+    public int PointsNeeded { get; set; } = 10000;
+}
+
+/// <summary>The lottery counters of a new account and the server-owned flag.</summary>
+public sealed class LotterySettings
+{
+    public const string Section = "Lottery";
+    public string LotteryNum { get; set; } = "1";
+    public string AllDebrisNum { get; set; } = "0";
+    public string RedmergaNum { get; set; } = "1";
+    public string ShowVideoNum { get; set; } = "0";
+    public string RedmergalotteryNum { get; set; } = "0";
+    public int NextRedNum { get; set; }
+    public int IsOne { get; set; }
+    /// <summary>The <c>aliShow</c> flag every reply carries; the server decides it, uploads do not change it.</summary>
+    public int AliShow { get; set; }
+}
+
+/// <summary>Login cookies.</summary>
+public sealed class SessionSettings
+{
+    public const string Section = "Session";
+    public int Days { get; set; } = 30;
+}
+
+/// <summary>The WeChat token check of the binding.</summary>
+public sealed class WeChatSettings
+{
+    public const string Section = "WeChat";
+    /// <summary>Base address of WeChat's API; empty with the sandbox on means the sandbox of this server.</summary>
+    public string ApiHost { get; set; } = "";
+    public int TimeoutSeconds { get; set; } = 5;
+}
+
+/// <summary>The development stand-ins for WeChat's token service and the conversion-reporting API.</summary>
+public sealed class SandboxSettings
+{
+    public const string Section = "Sandbox";
+    public bool Enabled { get; set; }
+    public string WeChatAppId { get; set; } = "";
+    /// <summary>A secret.</summary>
+    public string WeChatAppSecret { get; set; } = "";
+    public string AdAccountId { get; set; } = "";
+    public string AdUserActionSetId { get; set; } = "";
+    /// <summary>A secret.</summary>
+    public string AdReportToken { get; set; } = "";
+}
+
+/// <summary>Per-client request limits of the endpoints a client can flood.</summary>
+public sealed class RateLimitSettings
+{
+    public const string Section = "RateLimit";
+    public bool Enabled { get; set; } = true;
+    /// <summary>Requests a client may make at once before it must wait for tokens.</summary>
+    public int TokenLimit { get; set; } = 60;
+    /// <summary>Tokens given back each period.</summary>
+    public int TokensPerPeriod { get; set; } = 20;
+    public double PeriodSeconds { get; set; } = 1;
+    /// <summary>Trust X-Forwarded-For from a proxy in front of the server to tell clients apart.</summary>
+    public bool TrustForwardedFor { get; set; }
+}
+
+/// <summary>The process.</summary>
+public sealed class HostSettings
+{
+    public const string Section = "Server";
+    /// <summary>Addresses to listen on, ";"-separated.</summary>
+    public string Urls { get; set; } = "http://127.0.0.1:18080";
+    /// <summary>Time given to requests in flight at shutdown.</summary>
+    public int ShutdownSeconds { get; set; } = 10;
+    /// <summary>The package name answered in account records.</summary>
+    public string PackageName { get; set; } = "";
+}

@@ -1,0 +1,114 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.Extensions.Options;
+using SnakeGame.Protocol;
+using SnakeGame.Server.Hosting;
+using SnakeGame.Server.Storage;
+
+namespace SnakeGame.Server.Http;
+
+/// <summary>
+/// Login cookies. A login issues a random token in the cookie "sid"; the database keeps only the token's
+/// SHA-256, so a copy of the database opens no session. The client sends the cookie back in a request header
+/// named "Set-Cookie" (the whole text it stored), or in "Cookie"; both are read.
+/// </summary>
+public sealed class Sessions
+{
+    private const int TokenBytes = 32;
+
+    private readonly IGameStore _store;
+    private readonly TimeProvider _time;
+    private readonly int _days;
+
+    public Sessions(IGameStore store, TimeProvider time, IOptions<SessionSettings> settings)
+    {
+        _store = store;
+        _time = time;
+        _days = Math.Max(1, settings.Value.Days);
+    }
+
+    /// <summary>Opens a session for the account and answers the "Set-Cookie" header value that carries it.</summary>
+    public async Task<string> IssueAsync(long accountId, CancellationToken ct)
+    {
+        string token = Base64Url(RandomNumberGenerator.GetBytes(TokenBytes));
+        long now = _time.GetUtcNow().ToUnixTimeSeconds();
+        long lifetime = _days * 86400L;
+        await _store.CreateSessionAsync(Hash(token), accountId, now, now + lifetime, ct);
+        return $"{ApiHeaders.SessionCookieName}={token}; Path=/; Max-Age={lifetime}; HttpOnly; SameSite=Lax";
+    }
+
+    /// <summary>The account of the request's login cookie, or null when it has none, or one the server does not know.</summary>
+    public async Task<long?> ResolveAsync(HttpRequest request, CancellationToken ct)
+    {
+        string? token = ReadToken(request);
+        if (token is null) return null;
+        return await _store.FindSessionAsync(Hash(token), _time.GetUtcNow().ToUnixTimeSeconds(), ct);
+    }
+
+    /// <summary>The token of the cookie "sid" in the request's "Set-Cookie" or "Cookie" headers, if well formed.</summary>
+    public static string? ReadToken(HttpRequest request)
+    {
+        foreach (string header in new[] { ApiHeaders.SetCookie, ApiHeaders.Cookie })
+        {
+            if (!request.Headers.TryGetValue(header, out var values)) continue;
+            foreach (string? value in values)
+            {
+                if (value is null) continue;
+                foreach (string part in value.Split(';', ','))
+                {
+                    string item = part.Trim();
+                    if (!item.StartsWith(ApiHeaders.SessionCookieName + "=", StringComparison.Ordinal)) continue;
+                    string token = item[(ApiHeaders.SessionCookieName.Length + 1)..];
+                    if (IsWellFormed(token)) return token;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static bool IsWellFormed(string token)
+    {
+        if (token.Length != 43) return false;
+        foreach (char c in token)
+            if (!(char.IsAsciiLetterOrDigit(c) || c == '-' || c == '_')) return false;
+        return true;
+    }
+
+    internal static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.ASCII.GetBytes(token)));
+
+    private static string Base64Url(byte[] bytes) =>
+        Convert.ToBase64String(bytes).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+}
+
+/// <summary>The route-group policy of the endpoints that need a login: refuses without one, else hands the account on.</summary>
+public sealed class RequireSessionFilter : IEndpointFilter
+{
+    private const string AccountKey = "snake.account";
+
+    public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
+    {
+        var http = context.HttpContext;
+        var sessions = http.RequestServices.GetRequiredService<Sessions>();
+        long? account = await sessions.ResolveAsync(http.Request, http.RequestAborted);
+        if (account is null) return Reply.Fail<object>(RequestError.NotLoggedIn, EncipheredReplies.For(http));
+        http.Items[AccountKey] = account.Value;
+        return await next(context);
+    }
+
+    /// <summary>The account the filter found for this request.</summary>
+    public static long AccountOf(HttpContext http) =>
+        http.Items.TryGetValue(AccountKey, out var value) && value is long id
+            ? id
+            : throw new InvalidOperationException("the endpoint is not behind the session filter");
+}
+
+public static class SessionEndpointExtensions
+{
+    /// <summary>Puts the endpoints of a group behind a login.</summary>
+    public static TBuilder RequireSession<TBuilder>(this TBuilder builder) where TBuilder : IEndpointConventionBuilder =>
+        builder.AddEndpointFilter<TBuilder, RequireSessionFilter>();
+
+    /// <summary>Marks the endpoints of a group as answering enciphered envelopes.</summary>
+    public static TBuilder WithEncipheredReplies<TBuilder>(this TBuilder builder) where TBuilder : IEndpointConventionBuilder =>
+        builder.WithMetadata(EncipheredReplies.Instance);
+}

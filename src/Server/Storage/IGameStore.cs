@@ -1,0 +1,61 @@
+namespace SnakeGame.Server.Storage;
+
+/// <summary>
+/// Everything the server keeps. Each operation is one transaction; balance changes lock the account's row
+/// (or the database, for SQLite) so concurrent requests never lose an update. Implementations take values
+/// only as parameters, never as SQL text.
+/// </summary>
+public interface IGameStore : IAsyncDisposable
+{
+    /// <summary>"sqlite" or "postgresql".</summary>
+    string Kind { get; }
+
+    /// <summary>Creates the schema or brings it to the current version; safe for several processes at once.</summary>
+    Task MigrateAsync(CancellationToken ct = default);
+
+    /// <summary>Throws when the database cannot be reached.</summary>
+    Task PingAsync(CancellationToken ct = default);
+
+    /// <summary>The account of the device, created on its first login; its login time and device details refreshed.</summary>
+    Task<AccountRow> LoginDeviceAsync(DeviceLogin login, long now, CancellationToken ct = default);
+
+    Task<AccountRow?> GetAccountAsync(long accountId, CancellationToken ct = default);
+
+    Task CreateSessionAsync(string tokenHash, long accountId, long now, long expiresAt, CancellationToken ct = default);
+
+    /// <summary>The account of a live session, or null.</summary>
+    Task<long?> FindSessionAsync(string tokenHash, long now, CancellationToken ct = default);
+
+    /// <summary>Attaches a WeChat account; binding the same pair again is a success.</summary>
+    Task<BindResult> BindWeChatAsync(long accountId, string weChatOpenId, string name, string avatarUrl, CancellationToken ct = default);
+
+    /// <summary>Sets the balance unless that raises it by more than <paramref name="maxRaiseFen"/>; an accepted change is written to the ledger.</summary>
+    Task<BalanceOutcome> UploadBalanceAsync(long accountId, long newFen, long maxRaiseFen, long rvCount, long now, CancellationToken ct = default);
+
+    Task RecordRefusalAsync(long? accountId, string kind, string detail, long now, CancellationToken ct = default);
+
+    /// <summary>Adds points; null when the account is unknown or the total would pass <paramref name="maxTotal"/>.</summary>
+    Task<long?> AddScoreAsync(long accountId, long delta, long maxTotal, CancellationToken ct = default);
+
+    /// <summary>Debits the balance and records a pending withdrawal, or refuses when the balance is short.</summary>
+    Task<WithdrawOutcome> RequestWithdrawalAsync(long accountId, NewWithdrawal withdrawal, long now, CancellationToken ct = default);
+
+    /// <summary>The account's withdrawals, oldest first; all kinds when <paramref name="wdType"/> is null.</summary>
+    Task<IReadOnlyList<WithdrawalRow>> ListWithdrawalsAsync(long accountId, int? wdType, CancellationToken ct = default);
+
+    Task<int> CountWithdrawalsAsync(long accountId, CancellationToken ct = default);
+
+    /// <summary>Every account's withdrawals, oldest first, optionally of one status.</summary>
+    Task<IReadOnlyList<WithdrawalRow>> ListAllWithdrawalsAsync(int? status, int limit, CancellationToken ct = default);
+
+    /// <summary>Marks a pending withdrawal paid.</summary>
+    Task<ApproveResult> ApproveWithdrawalAsync(long withdrawalId, long now, CancellationToken ct = default);
+
+    Task<LotteryRow?> GetLotteryAsync(long accountId, CancellationToken ct = default);
+
+    Task SaveLotteryAsync(long accountId, LotteryRow row, long now, CancellationToken ct = default);
+
+    Task<IReadOnlyList<LedgerRow>> ListLedgerAsync(long accountId, CancellationToken ct = default);
+
+    Task<IReadOnlyList<RefusalRow>> ListRefusalsAsync(long? accountId, CancellationToken ct = default);
+}

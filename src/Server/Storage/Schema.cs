@@ -1,0 +1,97 @@
+namespace SnakeGame.Server.Storage;
+
+/// <summary>
+/// The schema's versions, applied in order at start. A version, once shipped, never changes: a later change
+/// of the schema is a new version at the end of the list.
+/// </summary>
+internal static class Schema
+{
+    /// <summary>The statements of each version; "{id}" stands for the dialect's generated key column.</summary>
+    public static readonly string[][] Versions =
+    {
+        new[]
+        {
+            """
+            CREATE TABLE accounts (
+                id {id},
+                device_openid TEXT NOT NULL UNIQUE,
+                device_id TEXT NOT NULL,
+                country TEXT NOT NULL DEFAULT '',
+                adid TEXT NOT NULL DEFAULT '',
+                token_for_business TEXT NOT NULL DEFAULT '',
+                wx_openid TEXT UNIQUE,
+                wx_name TEXT NOT NULL DEFAULT '',
+                wx_avatar TEXT NOT NULL DEFAULT '',
+                money_fen BIGINT NOT NULL DEFAULT 0 CHECK (money_fen >= 0),
+                score BIGINT NOT NULL DEFAULT 0 CHECK (score >= 0),
+                rv_count BIGINT NOT NULL DEFAULT 0,
+                create_time BIGINT NOT NULL,
+                login_time BIGINT NOT NULL
+            )
+            """,
+            """
+            CREATE TABLE sessions (
+                token_hash TEXT PRIMARY KEY,
+                account_id BIGINT NOT NULL REFERENCES accounts (id),
+                created_at BIGINT NOT NULL,
+                expires_at BIGINT NOT NULL
+            )
+            """,
+            "CREATE INDEX sessions_account ON sessions (account_id)",
+            """
+            CREATE TABLE ledger (
+                id {id},
+                account_id BIGINT NOT NULL REFERENCES accounts (id),
+                old_fen BIGINT NOT NULL,
+                new_fen BIGINT NOT NULL,
+                reason TEXT NOT NULL,
+                withdrawal_id BIGINT,
+                created_at BIGINT NOT NULL
+            )
+            """,
+            "CREATE INDEX ledger_account ON ledger (account_id, id)",
+            """
+            CREATE TABLE refusals (
+                id {id},
+                account_id BIGINT,
+                kind TEXT NOT NULL,
+                detail TEXT NOT NULL,
+                created_at BIGINT NOT NULL
+            )
+            """,
+            "CREATE INDEX refusals_account ON refusals (account_id, id)",
+            """
+            CREATE TABLE withdrawals (
+                id {id},
+                account_id BIGINT NOT NULL REFERENCES accounts (id),
+                wd_type BIGINT NOT NULL,
+                account TEXT NOT NULL,
+                amount_fen BIGINT NOT NULL CHECK (amount_fen > 0),
+                coin_wd_type BIGINT NOT NULL,
+                coin_wd_cost BIGINT NOT NULL,
+                status BIGINT NOT NULL,
+                apply_time BIGINT NOT NULL,
+                finished_time BIGINT NOT NULL DEFAULT 0,
+                pay_pic_url TEXT NOT NULL DEFAULT ''
+            )
+            """,
+            "CREATE INDEX withdrawals_account ON withdrawals (account_id, id)",
+            "CREATE INDEX withdrawals_status ON withdrawals (status, id)",
+            """
+            CREATE TABLE lottery (
+                account_id BIGINT PRIMARY KEY REFERENCES accounts (id),
+                lottery_num TEXT NOT NULL,
+                all_debris_num TEXT NOT NULL,
+                redmerga_num TEXT NOT NULL,
+                show_video_num TEXT NOT NULL,
+                redmergalottery_num TEXT NOT NULL,
+                next_red_num BIGINT NOT NULL,
+                is_one BIGINT NOT NULL,
+                updated_at BIGINT NOT NULL
+            )
+            """,
+        },
+    };
+
+    public static int CurrentVersion => Versions.Length;
+}

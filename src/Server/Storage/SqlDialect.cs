@@ -1,0 +1,33 @@
+using System.Data.Common;
+
+namespace SnakeGame.Server.Storage;
+
+/// <summary>What differs between the two databases; the SQL of <see cref="SqlGameStore"/> is otherwise shared.</summary>
+internal abstract class SqlDialect : IAsyncDisposable
+{
+    public abstract string Kind { get; }
+
+    /// <summary>The column definition of a generated whole-number key.</summary>
+    public abstract string IdentityColumn { get; }
+
+    /// <summary>Appended to the SELECT that reads a balance before changing it: a row lock where the database has one.</summary>
+    public abstract string ForUpdate { get; }
+
+    public abstract ValueTask<DbConnection> OpenAsync(CancellationToken ct);
+
+    /// <summary>A transaction that may write. SQLite takes the write lock at once, so two writers never deadlock on an upgrade.</summary>
+    public abstract ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct);
+
+    /// <summary>Keeps two processes from migrating the same database at once.</summary>
+    public virtual Task LockForMigrationAsync(DbConnection connection, DbTransaction tx, CancellationToken ct) => Task.CompletedTask;
+
+    /// <summary>Runs once before the migration transaction (settings that cannot change inside one).</summary>
+    public virtual Task PrepareAsync(DbConnection connection, CancellationToken ct) => Task.CompletedTask;
+
+    public abstract bool IsUniqueViolation(DbException ex);
+
+    /// <summary>Writers of one process queue here rather than spin on the database's lock; null where row locks suffice.</summary>
+    public virtual SemaphoreSlim? WriteGate => null;
+
+    public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
+}

@@ -1,0 +1,62 @@
+using System.Data.Common;
+using Microsoft.Data.Sqlite;
+
+namespace SnakeGame.Server.Storage;
+
+internal sealed class SqliteDialect : SqlDialect
+{
+    private readonly string _connectionString;
+    private readonly SemaphoreSlim _gate = new(1, 1);
+
+    public SqliteDialect(string path)
+    {
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            ForeignKeys = true,
+            DefaultTimeout = 30,
+        }.ToString();
+        FilePath = path;
+    }
+
+    public string FilePath { get; }
+
+    public override string Kind => "sqlite";
+    public override string IdentityColumn => "INTEGER PRIMARY KEY AUTOINCREMENT";
+    public override string ForUpdate => "";
+    public override SemaphoreSlim? WriteGate => _gate;
+
+    public override async ValueTask<DbConnection> OpenAsync(CancellationToken ct)
+    {
+        var connection = new SqliteConnection(_connectionString);
+        await connection.OpenAsync(ct);
+        using var cmd = connection.CreateCommand();
+        // Another process on the same file waits for its lock instead of failing at once; every commit reaches the disk.
+        cmd.CommandText = "PRAGMA busy_timeout = 10000; PRAGMA synchronous = FULL;";
+        await cmd.ExecuteNonQueryAsync(ct);
+        return connection;
+    }
+
+    public override ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct) =>
+        // BEGIN IMMEDIATE: the write lock is taken up front.
+        ValueTask.FromResult<DbTransaction>(((SqliteConnection)connection).BeginTransaction(deferred: false));
+
+    public override async Task PrepareAsync(DbConnection connection, CancellationToken ct)
+    {
+        using var cmd = connection.CreateCommand();
+        // Readers do not wait for writers, and the journal mode sticks to the file.
+        cmd.CommandText = "PRAGMA journal_mode = WAL;";
+        await cmd.ExecuteNonQueryAsync(ct);
+    }
+
+    public override bool IsUniqueViolation(DbException ex) =>
+        ex is SqliteException { SqliteErrorCode: 19 };
+
+    public override ValueTask DisposeAsync()
+    {
+        SqliteConnection.ClearAllPools();
+        return ValueTask.CompletedTask;
+    }
+}
