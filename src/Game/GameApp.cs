@@ -51,6 +51,7 @@ public static class GameApp
             EngineScenes.SceneServerType = options.ServerType ?? ServerType.LOCAL;
             EngineScenes.SceneIsTest = options.Test;
             HttpClient.BaseUrlOverride = options.ServerUrl;
+            EmbeddedServer.StartIfNeeded(EngineScenes.SceneServerType, options.ServerUrl, dataDir);
             EngineScenes.Load(world, EngineScenes.Game);
 
             var hostOptions = new HostOptions
@@ -77,6 +78,7 @@ public static class GameApp
         finally
         {
             world?.Dispose();
+            EmbeddedServer.Stop();
             Trace.Close();
             Log.RemoveSink(traceSink);
             Log.RemoveSink(consoleSink);

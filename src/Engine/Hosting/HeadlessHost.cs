@@ -3,7 +3,12 @@ using Engine.Scene;
 
 namespace Engine.Hosting;
 
-/// <summary>Runs the world without a window: frames of exactly 1/60 s, back to back or paced by the wall clock.</summary>
+/// <summary>
+/// Runs the world without a window: frames of exactly 1/60 s, back to back or paced by the wall clock. Back to
+/// back, a frame waits for the requests in flight to finish (each within its time-out) before the next frame
+/// runs, so an answer arrives in the frame after its request whatever the machine's speed, and a short run
+/// does not end before the server has answered.
+/// </summary>
 public sealed class HeadlessHost : IGameHost
 {
     public int Run(World world, HostOptions options)
@@ -15,11 +20,23 @@ public sealed class HeadlessHost : IGameHost
         while (!driver.Done)
         {
             driver.Step();
-            if (!options.Realtime) continue;
+            if (!options.Realtime)
+            {
+                WaitForRequests(world);
+                continue;
+            }
             var due = TimeSpan.FromSeconds(world.Clock.FrameCount * (double)HostOptions.FixedStep);
             var ahead = due - wall.Elapsed;
             if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
         }
         return world.ExitCode;
+    }
+
+    private static void WaitForRequests(World world)
+    {
+        if (!world.HasHttp) return;
+        var http = world.Http;
+        var until = Stopwatch.GetTimestamp() + (long)(http.Timeout.TotalSeconds * Stopwatch.Frequency) + Stopwatch.Frequency;
+        while (http.InFlight > 0 && Stopwatch.GetTimestamp() < until) Thread.Sleep(1);
     }
 }

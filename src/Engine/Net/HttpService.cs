@@ -27,6 +27,11 @@ public sealed class HttpService : IDisposable
 
     public TimeSpan Timeout { get; }
 
+    private int _inFlight;
+
+    /// <summary>Requests sent and not yet finished.</summary>
+    public int InFlight => Volatile.Read(ref _inFlight);
+
     /// <summary>
     /// Sends a request. <paramref name="headers"/> are added in order; a header the request itself cannot carry
     /// goes on the content (bodies) or is added without validation, so the game's own header names pass as given.
@@ -57,6 +62,7 @@ public sealed class HttpService : IDisposable
                 request.Content ??= new ByteArrayContent(Array.Empty<byte>());
                 request.Content.Headers.TryAddWithoutValidation(name, value);
             }
+        Interlocked.Increment(ref _inFlight);
         _ = Run(op, request);
         return op;
     }
@@ -83,6 +89,10 @@ public sealed class HttpService : IDisposable
         catch (Exception ex) when (ex is HttpRequestException or IOException or InvalidOperationException or OperationCanceledException)
         {
             op.Fail(ex.Message, timedOut: false);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _inFlight);
         }
     }
 

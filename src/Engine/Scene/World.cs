@@ -65,6 +65,9 @@ public sealed class World : IDisposable
     }
     private Net.HttpService? _http;
 
+    /// <summary>Whether the HTTP client has been made (so hosts can ask about requests without making one).</summary>
+    public bool HasHttp => _http is not null;
+
     /// <summary>The files shipped under assets/.</summary>
     public Resources.AssetStore Assets { get; set; } = new(Resources.AssetStore.DefaultRoot);
     public int MainThreadId { get; }

@@ -99,6 +99,7 @@ public sealed class Scene_Loading : SceneBase
         base.HandleEvent(ev, le);
         if (Array.IndexOf(LoadingEvents, ev) < 0) return;
         targetPro += ev == EventDef.LOADING ? 30f / loading : 1f / loading;
+        if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write("loading", ev.ToString(), "targetPro", targetPro);
         if (ev == EventDef.REQUEST_LOGIN && !HttpManager.Instance.isLogin) ShowRetry(true);
     }
 
@@ -108,6 +109,7 @@ public sealed class Scene_Loading : SceneBase
         if (pro >= 1f)
         {
             isEnd = true;
+            if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write("loading", "full", "pro", pro);
             SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main, Array.Empty<object>());
             return;
         }
