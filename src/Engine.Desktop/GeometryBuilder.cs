@@ -14,16 +14,18 @@ internal sealed class GeometryBuilder
 
     /// <summary>
     /// A flat quad centred on <paramref name="centre"/>, spanned by two half-axes whose cross product
-    /// (<paramref name="halfU"/> x <paramref name="halfV"/>) is the side it faces.
+    /// (<paramref name="halfU"/> x <paramref name="halfV"/>) is the side it faces. A picture on it reads upright
+    /// from that side: its right towards <paramref name="halfU"/>, its top towards <paramref name="halfV"/>
+    /// (raylib's texture coordinates start at a picture's top left).
     /// </summary>
     public void AddFace(Vector3 centre, Vector3 halfU, Vector3 halfV)
     {
         var normal = Vector3.Normalize(Vector3.Cross(halfU, halfV));
         int first = VertexCount;
-        AddVertex(centre - halfU - halfV, normal, 0f, 0f);
-        AddVertex(centre + halfU - halfV, normal, 1f, 0f);
-        AddVertex(centre + halfU + halfV, normal, 1f, 1f);
-        AddVertex(centre - halfU + halfV, normal, 0f, 1f);
+        AddVertex(centre - halfU - halfV, normal, 0f, 1f);
+        AddVertex(centre + halfU - halfV, normal, 1f, 1f);
+        AddVertex(centre + halfU + halfV, normal, 1f, 0f);
+        AddVertex(centre - halfU + halfV, normal, 0f, 0f);
         AddTriangle(first, first + 1, first + 2);
         AddTriangle(first, first + 2, first + 3);
     }
@@ -32,6 +34,7 @@ internal sealed class GeometryBuilder
     /// Sweeps a profile once around the Y axis. The profile is walked with the shape's outside on its right
     /// (seen with radius to the right and height up: a sphere from its south pole to its north pole), which
     /// makes every quad counter-clockwise from outside. Points on the axis close their band with single triangles.
+    /// A picture wraps once around, left to right seen from outside, its top row at the profile's last point.
     /// </summary>
     public void AddLathe(IReadOnlyList<ProfilePoint> profile, int slices)
     {
@@ -40,7 +43,7 @@ internal sealed class GeometryBuilder
         for (int p = 0; p < profile.Count; p++)
         {
             var pt = profile[p];
-            float v = profile.Count == 1 ? 0f : (float)p / (profile.Count - 1);
+            float v = profile.Count == 1 ? 0f : 1f - (float)p / (profile.Count - 1);
             for (int s = 0; s <= slices; s++)
             {
                 float a = 2f * MathF.PI * s / slices;

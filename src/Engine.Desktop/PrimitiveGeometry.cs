@@ -35,7 +35,8 @@ internal static class PrimitiveGeometry
     private static MeshData Plane()
     {
         var b = new GeometryBuilder();
-        b.AddFace(Vector3.Zero, Vector3.UnitZ * 0.5f, Vector3.UnitX * 0.5f);
+        // Seen from above, a picture's top points along the scene's +Z, which is raylib's -Z.
+        b.AddFace(Vector3.Zero, Vector3.UnitX * 0.5f, -Vector3.UnitZ * 0.5f);
         return b.ToMeshData();
     }
 
@@ -43,13 +44,14 @@ internal static class PrimitiveGeometry
     {
         var b = new GeometryBuilder();
         Vector3 x = Vector3.UnitX * 0.5f, y = Vector3.UnitY * 0.5f, z = Vector3.UnitZ * 0.5f;
-        // Each face's two half-axes are ordered so that their cross product points outwards.
-        b.AddFace(x, y, z);
+        // Each face's two half-axes are ordered so that their cross product points outwards; the second one is
+        // the top of a picture on the face: up on the sides, the scene's +Z (raylib's -Z) on top, like the plane.
+        b.AddFace(x, -z, y);
         b.AddFace(-x, z, y);
-        b.AddFace(y, z, x);
+        b.AddFace(y, x, -z);
         b.AddFace(-y, x, z);
         b.AddFace(z, x, y);
-        b.AddFace(-z, y, x);
+        b.AddFace(-z, -x, y);
         return b.ToMeshData();
     }
 

@@ -1,42 +1,33 @@
 using Engine.Rendering;
-using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// Every primitive uploaded to the GPU once, at start, with one material that carries the lit shader.
+/// Every primitive uploaded to the GPU once, at start, with its normals and texture coordinates.
 /// Uploading once and drawing the same buffers is what keeps a software rasteriser near its best rate.
 /// </summary>
 internal sealed class PrimitiveMeshes : IDisposable
 {
     private readonly RlMesh[] _meshes;
-    private RlMaterial _material;
     private bool _disposed;
 
-    public PrimitiveMeshes(LitShader shader)
+    public PrimitiveMeshes()
     {
         var shapes = Enum.GetValues<PrimitiveShape>();
         _meshes = new RlMesh[shapes.Length];
         foreach (var shape in shapes) _meshes[(int)shape] = Upload(PrimitiveGeometry.Build(shape));
-        _material = LoadMaterialDefault();
-        _material.Shader = shader.Shader;
     }
-
-    public RlMaterial Material => _material;
 
     public RlMesh this[PrimitiveShape shape] => _meshes[(int)shape];
 
     /// <summary>Must run before CloseWindow: unloading without a GL context crashes the process.</summary>
-    public unsafe void Dispose()
+    public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
         foreach (var mesh in _meshes) UnloadMesh(mesh);
-        // The shader belongs to LitShader and the default texture to raylib: free only the material's map array.
-        MemFree(_material.Maps);
     }
 
     private static RlMesh Upload(MeshData data)

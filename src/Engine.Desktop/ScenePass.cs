@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Engine.Desktop.PostEffects;
 using Engine.Rendering;
 using Engine.Scene;
 using Raylib_cs;
@@ -9,8 +11,10 @@ namespace Engine.Desktop;
 
 /// <summary>
 /// The 3-D pass: clears to the main camera's background and draws every visible mesh renderer through that
-/// camera with the lit shader. It reads the scene and never changes it. The lists it gathers into are kept
-/// between frames, so a steady scene draws without allocating.
+/// camera with the lit shader, textured materials with their texture. When the camera's node carries an enabled
+/// bloom, the pass draws into a picture of its own and puts it on the screen with the bloom before it returns,
+/// so the host needs to know nothing of it. It reads the scene and never changes it. The lists it gathers into
+/// are kept between frames, so a steady scene draws without allocating.
 /// </summary>
 internal sealed class ScenePass : IDisposable
 {
@@ -18,64 +22,88 @@ internal sealed class ScenePass : IDisposable
     private static readonly Vector3 FallbackLightTravel = Vector3.Normalize(new Vector3(0.4f, -1f, 0.5f));
     private static readonly Engine.Rendering.Color NoCameraBackground = new(0.12f, 0.12f, 0.14f);
 
-    private readonly LitShader _shader;
-    private readonly PrimitiveMeshes _meshes;
-    private readonly List<MeshRenderer> _renderers = new();
-    private DirectionalLight? _light;
+    /// <summary>
+    /// Untextured draws first, then textured ones grouped by texture, each group in scene order: the texture
+    /// changes as few times as there are textures, and equal keys keep their order from frame to frame.
+    /// </summary>
+    private static readonly Comparison<DrawItem> ByTexture = static (a, b) =>
+        a.Texture.Id != b.Texture.Id ? a.Texture.Id.CompareTo(b.Texture.Id) : a.Order.CompareTo(b.Order);
 
-    /// <summary>Compiles the shader and uploads the primitives; needs the window's GL context.</summary>
+    private readonly LitShader _plain;
+    private readonly LitShader _textured;
+    private readonly PrimitiveMeshes _meshes;
+    private readonly SceneTextures _textures = new();
+    private readonly BloomPass? _bloom;
+    private readonly List<DrawItem> _draws = new();
+    private DirectionalLight? _light;
+    private bool _anyTextured;
+
+    /// <summary>Compiles the shaders and uploads the primitives; needs the window's GL context.</summary>
     public ScenePass()
     {
-        _shader = new LitShader();
+        var made = new List<IDisposable>();
         try
         {
-            _meshes = new PrimitiveMeshes(_shader);
+            _plain = new LitShader(textured: false);
+            made.Add(_plain);
+            _textured = new LitShader(textured: true);
+            made.Add(_textured);
+            _meshes = new PrimitiveMeshes();
         }
         catch
         {
-            _shader.Dispose();
+            foreach (var d in made) d.Dispose();
             throw;
         }
+        // Without bloom the scene still draws: the effect is then skipped, as it is headless.
+        _bloom = BloomPass.TryCreate();
     }
 
     /// <summary>Renderers drawn in the last frame (for diagnostics).</summary>
     public int DrawnLastFrame { get; private set; }
 
+    /// <summary>Whether the last frame went through the bloom.</summary>
+    public bool BloomedLastFrame { get; private set; }
+
+    /// <summary>The bloom's images (for tests), null when bloom cannot run here.</summary>
+    internal RenderTargetPool? BloomImages => _bloom?.Pool;
+
+    /// <summary>The texture cache (for tests).</summary>
+    internal SceneTextures Textures => _textures;
+
     public void Draw(World world)
     {
         var camera = world.MainCamera;
+        BloomedLastFrame = false;
         if (camera is null || !camera.IsActiveAndEnabled)
         {
             ClearBackground(RenderSpace.Color(NoCameraBackground));
             DrawnLastFrame = 0;
+            _bloom?.EndFrame();
             return;
         }
-        ClearBackground(RenderSpace.Color(camera.Background));
-        Gather(world);
-
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
-        var view = ToRaylibCamera(camera);
-        BeginMode3D(view);
-        SetLight(camera);
-        var material = _meshes.Material;
-        for (int i = 0; i < _renderers.Count; i++)
+        var effect = _bloom is null ? null : ActiveBloom(camera.Node);
+        if (effect is not null && _bloom!.Begin())
         {
-            var r = _renderers[i];
-            _shader.SetSurface(r.Material.Color, r.Material.Lit);
-            DrawMesh(_meshes[r.Mesh.Shape], material, RenderSpace.ModelMatrix(r.Node.WorldMatrix));
+            DrawScene(world, camera);
+            _bloom.End(effect);
+            BloomedLastFrame = true;
         }
-        EndMode3D();
-        DrawnLastFrame = _renderers.Count;
-        // Nothing may keep scene objects alive through the pass between frames.
-        _renderers.Clear();
-        _light = null;
+        else
+        {
+            DrawScene(world, camera);
+        }
+        _bloom?.EndFrame();
     }
 
-    /// <summary>Unloads the meshes and the shader; must run before CloseWindow.</summary>
+    /// <summary>Unloads textures, the bloom's images, the meshes and the shaders; must run before CloseWindow.</summary>
     public void Dispose()
     {
+        _textures.Dispose();
+        _bloom?.Dispose();
         _meshes.Dispose();
-        _shader.Dispose();
+        _textured.Dispose();
+        _plain.Dispose();
     }
 
     internal static Camera3D ToRaylibCamera(Camera camera)
@@ -91,6 +119,44 @@ internal sealed class ScenePass : IDisposable
             camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
     }
 
+    /// <summary>The first enabled bloom on the camera's node (the camera is active, so its node is).</summary>
+    private static BloomEffect? ActiveBloom(Node cameraNode)
+    {
+        var components = cameraNode.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is BloomEffect { Enabled: true, IsDestroyed: false } bloom) return bloom;
+        return null;
+    }
+
+    private void DrawScene(World world, Camera camera)
+    {
+        ClearBackground(RenderSpace.Color(camera.Background));
+        Gather(world);
+        if (_anyTextured) CollectionsMarshal.AsSpan(_draws).Sort(ByTexture);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        BeginMode3D(ToRaylibCamera(camera));
+        SetLight(camera);
+        for (int i = 0; i < _draws.Count; i++)
+        {
+            var item = _draws[i];
+            var r = item.Renderer;
+            var shader = _plain;
+            if (item.Texture.Id != 0)
+            {
+                shader = _textured;
+                shader.SetTexture(item.Texture);
+            }
+            shader.SetSurface(r.Material.Color, r.Material.Lit);
+            DrawMesh(_meshes[r.Mesh.Shape], shader.Material, RenderSpace.ModelMatrix(r.Node.WorldMatrix));
+        }
+        EndMode3D();
+        DrawnLastFrame = _draws.Count;
+        // Nothing may keep scene objects alive through the pass between frames.
+        _draws.Clear();
+        _light = null;
+    }
+
     private void SetLight(Camera camera)
     {
         Vector3 travel = FallbackLightTravel, colour = Vector3.One;
@@ -102,19 +168,24 @@ internal sealed class ScenePass : IDisposable
             ambient = light.Ambient;
         }
         var toViewer = -Vector3.Normalize(camera.Node.Forward);
-        _shader.SetFrame(RenderSpace.Flip(-travel), RenderSpace.Flip(toViewer), colour, Math.Clamp(ambient, 0f, 1f));
+        var toLight = RenderSpace.Flip(-travel);
+        var viewer = RenderSpace.Flip(toViewer);
+        ambient = Math.Clamp(ambient, 0f, 1f);
+        _plain.SetFrame(toLight, viewer, colour, ambient);
+        if (_anyTextured) _textured.SetFrame(toLight, viewer, colour, ambient);
     }
 
     private void Gather(World world)
     {
-        _renderers.Clear();
+        _draws.Clear();
         _light = null;
+        _anyTextured = false;
         var roots = world.Roots;
-        for (int i = 0; i < roots.Count; i++) Gather(roots[i]);
+        for (int i = 0; i < roots.Count; i++) Gather(world, roots[i]);
     }
 
     /// <summary>Walks active nodes only: an inactive node hides everything below it.</summary>
-    private void Gather(Node node)
+    private void Gather(World world, Node node)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var components = node.Components;
@@ -122,9 +193,18 @@ internal sealed class ScenePass : IDisposable
         {
             var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
-            if (c is MeshRenderer { Visible: true } renderer) _renderers.Add(renderer);
+            if (c is MeshRenderer { Visible: true } renderer)
+            {
+                Texture2D texture = default;
+                var path = renderer.Material.MainTexture;
+                if (!string.IsNullOrEmpty(path) && _textures.TryGet(world.Assets, path, out texture)) _anyTextured = true;
+                _draws.Add(new DrawItem(renderer, texture, _draws.Count));
+            }
             else if (_light is null && c is DirectionalLight light) _light = light;
         }
-        for (int i = 0; i < node.ChildCount; i++) Gather(node.GetChild(i));
+        for (int i = 0; i < node.ChildCount; i++) Gather(world, node.GetChild(i));
     }
+
+    /// <summary>One renderer to draw, its texture (Id 0: none) and its place in scene order.</summary>
+    private readonly record struct DrawItem(MeshRenderer Renderer, Texture2D Texture, int Order);
 }
