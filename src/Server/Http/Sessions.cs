@@ -27,14 +27,13 @@ public sealed class Sessions
         _days = Math.Max(1, settings.Value.Days);
     }
 
-    /// <summary>Opens a session for the account and answers the "Set-Cookie" header value that carries it.</summary>
-    public async Task<string> IssueAsync(long accountId, CancellationToken ct)
+    /// <summary>A new session for the store to open, and the "Set-Cookie" header value that carries its token.</summary>
+    public (NewSession Session, string SetCookie) Create()
     {
         string token = Base64Url(RandomNumberGenerator.GetBytes(TokenBytes));
-        long now = _time.GetUtcNow().ToUnixTimeSeconds();
         long lifetime = _days * 86400L;
-        await _store.CreateSessionAsync(Hash(token), accountId, now, now + lifetime, ct);
-        return $"{ApiHeaders.SessionCookieName}={token}; Path=/; Max-Age={lifetime}; HttpOnly; SameSite=Lax";
+        var session = new NewSession(Hash(token), _time.GetUtcNow().ToUnixTimeSeconds() + lifetime);
+        return (session, $"{ApiHeaders.SessionCookieName}={token}; Path=/; Max-Age={lifetime}; HttpOnly; SameSite=Lax");
     }
 
     /// <summary>The account of the request's login cookie, or null when it has none, or one the server does not know.</summary>

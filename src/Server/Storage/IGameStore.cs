@@ -16,8 +16,11 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>Throws when the database cannot be reached.</summary>
     Task PingAsync(CancellationToken ct = default);
 
-    /// <summary>The account of the device, created on its first login; its login time and device details refreshed.</summary>
-    Task<AccountRow> LoginDeviceAsync(DeviceLogin login, long now, CancellationToken ct = default);
+    /// <summary>
+    /// The account of the device, created on its first login; its login time and device details refreshed; the
+    /// login's session opened in the same transaction when one is given.
+    /// </summary>
+    Task<AccountRow> LoginDeviceAsync(DeviceLogin login, long now, NewSession? session = null, CancellationToken ct = default);
 
     Task<AccountRow?> GetAccountAsync(long accountId, CancellationToken ct = default);
 

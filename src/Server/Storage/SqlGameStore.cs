@@ -53,7 +53,7 @@ internal sealed class SqlGameStore : IGameStore
         await ScalarAsync(connection, null, "SELECT 1", ct);
     }
 
-    public Task<AccountRow> LoginDeviceAsync(DeviceLogin login, long now, CancellationToken ct = default) =>
+    public Task<AccountRow> LoginDeviceAsync(DeviceLogin login, long now, NewSession? session = null, CancellationToken ct = default) =>
         WriteAsync(async (connection, tx) =>
         {
             // One statement creates the account or refreshes it, so two first logins of a device cannot make two accounts.
@@ -71,9 +71,14 @@ internal sealed class SqlGameStore : IGameStore
                 """,
                 ("openid", login.DeviceOpenId), ("device", login.DeviceId), ("country", login.Country),
                 ("adid", login.Adid), ("tfb", login.TokenForBusiness), ("now", now));
-            await using var reader = await cmd.ExecuteReaderAsync(ct);
-            if (!await reader.ReadAsync(ct)) throw new InvalidOperationException("the account upsert returned no row");
-            return ReadAccount(reader);
+            AccountRow account;
+            await using (var reader = await cmd.ExecuteReaderAsync(ct))
+            {
+                if (!await reader.ReadAsync(ct)) throw new InvalidOperationException("the account upsert returned no row");
+                account = ReadAccount(reader);
+            }
+            if (session is not null) await InsertSessionAsync(connection, tx, session.TokenHash, account.Id, now, session.ExpiresAt, ct);
+            return account;
         }, ct);
 
     public async Task<AccountRow?> GetAccountAsync(long accountId, CancellationToken ct = default)
@@ -87,12 +92,18 @@ internal sealed class SqlGameStore : IGameStore
     public Task CreateSessionAsync(string tokenHash, long accountId, long now, long expiresAt, CancellationToken ct = default) =>
         WriteAsync(async (connection, tx) =>
         {
-            await ExecuteAsync(connection, tx, "DELETE FROM sessions WHERE account_id = @a AND expires_at <= @now", ct, ("a", accountId), ("now", now));
-            await ExecuteAsync(connection, tx,
-                "INSERT INTO sessions (token_hash, account_id, created_at, expires_at) VALUES (@h, @a, @now, @exp)", ct,
-                ("h", tokenHash), ("a", accountId), ("now", now), ("exp", expiresAt));
+            await InsertSessionAsync(connection, tx, tokenHash, accountId, now, expiresAt, ct);
             return true;
         }, ct);
+
+    /// <summary>Opens a session and drops the account's sessions that have ended.</summary>
+    private static async Task InsertSessionAsync(DbConnection connection, DbTransaction tx, string tokenHash, long accountId, long now, long expiresAt, CancellationToken ct)
+    {
+        await ExecuteAsync(connection, tx, "DELETE FROM sessions WHERE account_id = @a AND expires_at <= @now", ct, ("a", accountId), ("now", now));
+        await ExecuteAsync(connection, tx,
+            "INSERT INTO sessions (token_hash, account_id, created_at, expires_at) VALUES (@h, @a, @now, @exp)", ct,
+            ("h", tokenHash), ("a", accountId), ("now", now), ("exp", expiresAt));
+    }
 
     public async Task<long?> FindSessionAsync(string tokenHash, long now, CancellationToken ct = default)
     {

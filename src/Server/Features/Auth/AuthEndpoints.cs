@@ -44,8 +44,8 @@ public static class AuthEndpoints
                 if (request.openid.Length == 0) return Reply.Fail<LoginResponse>(RequestError.BadField("openid"), enciphered: true);
                 var login = new DeviceLogin(request.openid, request.device_id.Length > 0 ? request.device_id : request.openid,
                     request.country, request.adid, request.token_for_business);
-                var account = await store.LoginDeviceAsync(login, now, ct);
-                string cookie = await sessions.IssueAsync(account.Id, ct);
+                var (session, cookie) = sessions.Create();
+                var account = await store.LoginDeviceAsync(login, now, session, ct);
                 log.LogInformation("login of account {Account}{New}", account.Id, account.CreateTime == now ? " (new)" : "");
                 return Reply.Ok(AccountReplies.ToReply(account, packageName), enciphered: true, setCookie: cookie);
             }

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Text;
+using SnakeGame.Protocol;
+using SnakeGame.Server.Hosting;
+
+// A measured run of the game server on loopback: login and balance-upload throughput and latency beside two
+// trivial endpoints of the same server (the liveness check and the enciphered server time), in one process and
+// one run, so the ratios hold even where absolute figures vary. Every phase is bounded in requests and time.
+//
+//   dotnet run -c Release --project bench/Server.Bench -- [--requests N] [--seconds S] [--concurrency C] [--db POSTGRES]
+
+var settings = BenchSettings.Parse(args);
+if (settings is null)
+{
+    Console.Error.WriteLine("usage: Server.Bench [--requests N] [--seconds S] [--concurrency C] [--db POSTGRES]");
+    return 2;
+}
+
+const string Key = "H8LRx4yvgtn3iSX9";
+const string Iv = "4717963147832612";
+var cipher = new PayloadCipher(Key, Iv);
+string dataDir = Path.Combine(Path.GetTempPath(), "snake-server-bench-" + Guid.NewGuid().ToString("N"));
+
+var options = new ServerOptions { ConsoleLogs = false, ReadEnvironment = false, DataDir = dataDir, PostgresConnectionString = settings.Postgres };
+options.Urls.Add("http://127.0.0.1:0");
+options.Settings["Cipher:Key"] = Key;
+options.Settings["Cipher:Iv"] = Iv;
+options.Settings["RateLimit:Enabled"] = "false";
+options.Settings["Logging:LogLevel:Default"] = "Warning";
+options.Settings["Limits:MaxRaisePerUpload"] = "1000";
+
+await using var server = await GameServer.StartAsync(options);
+using var handler = new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = settings.Concurrency * 2 };
+using var http = new HttpClient(handler) { BaseAddress = new Uri(server.Url + "/"), Timeout = TimeSpan.FromSeconds(30) };
+
+Console.WriteLine($"server {server.Url}, storage {(settings.Postgres is null ? "sqlite" : "postgresql")}, {settings.Concurrency} concurrent clients, " +
+                  $"at most {settings.Requests} requests or {settings.Seconds} s per phase, {Environment.ProcessorCount} cores");
+
+// Every worker plays one account of its own for the uploads.
+var cookies = new string[settings.Concurrency];
+for (int w = 0; w < settings.Concurrency; w++)
+{
+    var login = await SendAsync(HttpMethod.Post, ApiRoutes.Auth, LoginBody($"bench-player-{w}"));
+    cookies[w] = login.Cookie ?? throw new InvalidOperationException("the login set no cookie");
+}
+var balances = new long[settings.Concurrency];
+
+var phases = new (string Name, Func<int, long, Task<bool>> Request)[]
+{
+    ("GET /health/live (bare)", async (_, _) => (await SendAsync(HttpMethod.Get, "health/live", null)).Ok),
+    ("GET lw/common/data (enciphered)", async (_, _) => (await SendAsync(HttpMethod.Get, ApiRoutes.CommonData, null)).Ok),
+    ("POST lw/auth (login)", async (_, n) => (await SendAsync(HttpMethod.Post, ApiRoutes.Auth, LoginBody($"bench-device-{n % 2000}"))).Ok),
+    ("PUT lw/user/info (upload)", async (w, _) =>
+    {
+        long fen = Interlocked.Increment(ref balances[w]);
+        var body = cipher.Encrypt(ProtocolJson.Serialize(new SynRequest
+        {
+            coin = "0", coin_today = "0", money = (fen / 100m).ToString("0.00", CultureInfo.InvariantCulture), money_today = "0", rv_count = 1,
+        }));
+        return (await SendAsync(HttpMethod.Put, ApiRoutes.UserInfo, body, cookies[w])).Ok;
+    }),
+};
+
+// A short warm-up of every phase, then the measured runs.
+foreach (var phase in phases) await RunPhaseAsync(phase.Request, Math.Min(500, settings.Requests), 5);
+var results = new List<PhaseResult>();
+foreach (var phase in phases)
+{
+    var result = await RunPhaseAsync(phase.Request, settings.Requests, settings.Seconds);
+    results.Add(result with { Name = phase.Name });
+}
+
+var bare = results[0];
+Console.WriteLine();
+Console.WriteLine($"{"phase",-34} {"requests",9} {"failed",7} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"req/s vs bare",14} {"p99 vs bare",12}");
+foreach (var r in results)
+    Console.WriteLine($"{r.Name,-34} {r.Completed,9} {r.Failed,7} {r.PerSecond,9:0} {r.P50,8:0.00} {r.P99,8:0.00} {r.PerSecond / bare.PerSecond,14:0.00} {r.P99 / bare.P99,12:0.00}");
+
+await server.StopAsync();
+try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
+return results.Any(r => r.Failed > 0) ? 1 : 0;
+
+string LoginBody(string device) =>
+    cipher.Encrypt(ProtocolJson.Serialize(new LoginRequest { platform = 0, openid = device + "snake10", device_id = device + "snake10", country = "CN" }));
+
+async Task<(bool Ok, string? Cookie)> SendAsync(HttpMethod method, string path, string? body, string? cookie = null)
+{
+    using var request = new HttpRequestMessage(method, path);
+    if (body is not null) request.Content = new StringContent(body, Encoding.UTF8);
+    request.Headers.TryAddWithoutValidation("iv", Iv);
+    if (cookie is not null) request.Headers.TryAddWithoutValidation("Set-Cookie", cookie);
+    using var response = await http.SendAsync(request);
+    string text = await response.Content.ReadAsStringAsync();
+    if (response.StatusCode != HttpStatusCode.OK) return (false, null);
+    // An enciphered envelope must say 200; the bare endpoints answer text.
+    if (path != "health/live" && !(cipher.TryDecipher(text, out var json) && json.Contains("\"code\":200,", StringComparison.Ordinal))) return (false, null);
+    return (true, response.Headers.TryGetValues("Set-Cookie", out var v) ? v.First() : null);
+}
+
+async Task<PhaseResult> RunPhaseAsync(Func<int, long, Task<bool>> request, int count, double seconds)
+{
+    long issued = 0;
+    int failed = 0;
+    var latencies = new List<double>[settings.Concurrency];
+    var deadline = Stopwatch.StartNew();
+    var workers = Enumerable.Range(0, settings.Concurrency).Select(async w =>
+    {
+        var mine = latencies[w] = new List<double>();
+        while (deadline.Elapsed.TotalSeconds < seconds)
+        {
+            long n = Interlocked.Increment(ref issued);
+            if (n > count) break;
+            long start = Stopwatch.GetTimestamp();
+            bool ok = await request(w, n);
+            mine.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (!ok) Interlocked.Increment(ref failed);
+        }
+    }).ToArray();
+    await Task.WhenAll(workers);
+    double elapsed = deadline.Elapsed.TotalSeconds;
+    var all = latencies.SelectMany(l => l).Order().ToArray();
+    return new PhaseResult("", all.Length, failed, all.Length / elapsed, Percentile(all, 0.50), Percentile(all, 0.99));
+}
+
+static double Percentile(double[] sorted, double p) =>
+    sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(p * sorted.Length) - 1)];
+
+internal sealed record PhaseResult(string Name, int Completed, int Failed, double PerSecond, double P50, double P99);
+
+internal sealed record BenchSettings(int Requests, double Seconds, int Concurrency, string? Postgres)
+{
+    public static BenchSettings? Parse(string[] args)
+    {
+        var s = new BenchSettings(20000, 10, 32, null);
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? next = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--requests" when int.TryParse(next, out int n) && n > 0 && n <= 1_000_000: s = s with { Requests = n }; i++; break;
+                case "--seconds" when double.TryParse(next, CultureInfo.InvariantCulture, out double t) && t > 0 && t <= 120: s = s with { Seconds = t }; i++; break;
+                case "--concurrency" when int.TryParse(next, out int c) && c > 0 && c <= 256: s = s with { Concurrency = c }; i++; break;
+                case "--db" when next is not null: s = s with { Postgres = next }; i++; break;
+                default: return null;
+            }
+        }
+        return s;
+    }
+}
