@@ -27,6 +27,40 @@ public abstract class RestartTests<TBackend>(ServerFixture<TBackend> f) where TB
         var relogin = await same.LoginAsync("restart-device");
         Assert.Equal((account.user_id, 42.42), (relogin.user_id, relogin.money));
     }
+
+    [SkippableFact]
+    public async Task Two_server_processes_on_one_database_serve_the_same_players()
+    {
+        Skip.If(f.SkipReason is not null, f.SkipReason);
+        await using var second = await f.StartAnotherAsync();
+        using var onFirst = f.NewClient();
+        var account = await onFirst.LoginAsync("two-servers");
+        Assert.Equal(ReplyCodes.Success, (await onFirst.UploadAsync("8.88")).code);
+
+        using var onSecond = new GameClient(second.Url, f.Cipher) { Cookie = onFirst.Cookie };
+        Assert.Equal(ReplyCodes.Success, (await onSecond.UploadAsync("9.99")).code);
+        Assert.Equal((account.user_id, 9.99), ((await onSecond.LoginAsync("two-servers")).user_id, (await onFirst.LoginAsync("two-servers")).money));
+    }
+
+    [SkippableFact]
+    public async Task A_login_cookie_ends_after_the_configured_days()
+    {
+        Skip.If(f.SkipReason is not null, f.SkipReason);
+        var clock = new ShiftedTime();
+        await using var server = await f.StartAnotherAsync(o => o.TimeProvider = clock);
+        using var client = new GameClient(server.Url, f.Cipher);
+        await client.LoginAsync("expiring-cookie");
+        clock.Offset = TimeSpan.FromDays(29);
+        Assert.Equal(ReplyCodes.Success, (await client.CallAsync<ScoreResponse>(HttpMethod.Post, ApiRoutes.ScoreInfo)).code);
+        clock.Offset = TimeSpan.FromDays(30.01);
+        Assert.Equal(ReplyCodes.NotLoggedIn, (await client.CallAsync<ScoreResponse>(HttpMethod.Post, ApiRoutes.ScoreInfo)).code);
+    }
+
+    private sealed class ShiftedTime : TimeProvider
+    {
+        public TimeSpan Offset { get; set; }
+        public override DateTimeOffset GetUtcNow() => base.GetUtcNow() + Offset;
+    }
 }
 
 public sealed class RateLimitOnSqlite(RateLimitedServer<Sqlite> f) : RateLimitTests<Sqlite>(f), IClassFixture<RateLimitedServer<Sqlite>>;

@@ -53,7 +53,10 @@ public class ServerFixture<TBackend> : IAsyncLifetime where TBackend : IBackend,
         await StartAsync();
     }
 
-    private async Task StartAsync()
+    private async Task StartAsync() => Server = await StartAnotherAsync();
+
+    /// <summary>One more server process on this fixture's database, with the same settings (and any adjustment).</summary>
+    public Task<GameServerHandle> StartAnotherAsync(Action<ServerOptions>? adjust = null)
     {
         var options = new ServerOptions
         {
@@ -67,7 +70,8 @@ public class ServerFixture<TBackend> : IAsyncLifetime where TBackend : IBackend,
         options.Settings["Cipher:Iv"] = Iv;
         _backend.Apply(options);
         Configure(options);
-        Server = await GameServer.StartAsync(options);
+        adjust?.Invoke(options);
+        return GameServer.StartAsync(options);
     }
 
     public GameClient NewClient() => new(Server.Url, Cipher);
