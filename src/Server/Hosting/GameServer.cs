@@ -200,7 +200,10 @@ public static class GameServer
     /// <summary>Any fault of the server answers an envelope (enciphered where the endpoint enciphers), never a stack trace.</summary>
     private static async Task WriteFault(HttpContext context)
     {
-        var error = context.Features.Get<IExceptionHandlerFeature>()?.Error;
+        var feature = context.Features.Get<IExceptionHandlerFeature>();
+        var error = feature?.Error;
+        // The handler runs with the endpoint cleared; the failed endpoint tells whether its client reads enciphered replies.
+        bool enciphered = feature?.Endpoint?.Metadata.GetMetadata<EncipheredReplies>() is not null;
         var log = context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("SnakeGame.Server.Faults");
         bool clientFault = error is BadHttpRequestException;
         if (clientFault)
@@ -208,8 +211,8 @@ public static class GameServer
         else
             log.LogError(error, "request {Method} {Path} failed", context.Request.Method, context.Request.Path);
         var result = clientFault
-            ? Reply.Fail<object>(RequestError.Malformed, EncipheredReplies.For(context))
-            : new EnvelopeResult<object>(BaseModel<object>.Fail(ReplyCodes.ServerError, "服务器错误"), EncipheredReplies.For(context), StatusCodes.Status500InternalServerError);
+            ? Reply.Fail<object>(RequestError.Malformed, enciphered)
+            : new EnvelopeResult<object>(BaseModel<object>.Fail(ReplyCodes.ServerError, "服务器错误"), enciphered, StatusCodes.Status500InternalServerError);
         await result.ExecuteAsync(context);
     }
 
