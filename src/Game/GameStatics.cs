@@ -25,6 +25,7 @@ internal static class GameStatics
         PanelMgr.Reset();
         LogicMgr.Reset();
         MainLogic._Instance = null;
+        Snake_Game.ins = null;
         HttpClient.BaseUrlOverride = null;
     }
 }

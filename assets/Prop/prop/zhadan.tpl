@@ -1,0 +1,90 @@
+{
+ "name": "zhadan",
+ "tag": "prop",
+ "components": [
+  {
+   "type": "SphereCollider",
+   "Radius": 0.2308,
+   "IsTrigger": true
+  }
+ ],
+ "children": [
+  {
+   "name": "body",
+   "position": [
+    0,
+    0,
+    0
+   ],
+   "scale": [
+    0.36,
+    0.36,
+    0.36
+   ],
+   "components": [
+    {
+     "type": "MeshRenderer",
+     "Mesh": "Sphere",
+     "Material": {
+      "color": "#2B2B3A"
+     }
+    }
+   ]
+  },
+  {
+   "name": "fuse",
+   "position": [
+    0.025,
+    0.2,
+    0
+   ],
+   "rotation": [
+    0,
+    0,
+    -20
+   ],
+   "scale": [
+    0.025,
+    0.08,
+    0.025
+   ],
+   "components": [
+    {
+     "type": "MeshRenderer",
+     "Mesh": "Box",
+     "Material": {
+      "color": "#8A5A33"
+     }
+    }
+   ]
+  },
+  {
+   "name": "spark",
+   "position": [
+    0.045,
+    0.25,
+    0
+   ],
+   "rotation": [
+    45,
+    45,
+    0
+   ],
+   "scale": [
+    0.05,
+    0.05,
+    0.05
+   ],
+   "components": [
+    {
+     "type": "MeshRenderer",
+     "Mesh": "Box",
+     "Material": {
+      "color": "#FFB02E",
+      "lit": false
+     }
+    }
+   ]
+  }
+ ]
+}

@@ -1,0 +1,34 @@
+using Engine.Physics;
+using Engine.Scene;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The plane's own part (child 0 of the plane prop). Once triggered it carries the plane straight on along the
+/// plane's heading; meeting an obstacle or a wall, flying or not, it blows up the plane and the cylinders near it.
+/// </summary>
+public sealed class FeiJI : Component, IContactHandler
+{
+    /// <summary>Flight speed in units per second.</summary>
+    public const float Speed = 5f;
+
+    public bool isTrigger;
+
+    public override int UpdateOrder => 20;
+
+    protected override void OnUpdate()
+    {
+        if (!isTrigger || Node.Parent is not { } plane) return;
+        var position = plane.Position + System.Numerics.Vector3.Normalize(plane.Forward) * (Speed * World.Clock.DeltaTime);
+        position.Y = 0f;
+        plane.Position = position;
+    }
+
+    public void OnContactEnter(Contact contact)
+    {
+        var tag = contact.Other.Tag;
+        if (tag != SnakeTags.Obstacle && tag != SnakeTags.Wall) return;
+        var prop = SnakeTags.FindProp(Node);
+        if (prop is not null) Snake_Game.ins?.Missile(prop);
+    }
+}
