@@ -48,6 +48,7 @@ internal static class ValueReader
         if (type == typeof(AudioClipAsset)) return Reference(e, p => assets.Load<AudioClipAsset>(p), "clip");
         if (type == typeof(Template)) return Reference(e, p => assets.Load<Template>(p), "template");
         if (type == typeof(Node)) return NodeReference(e, templateRoot);
+        if (typeof(Component).IsAssignableFrom(type)) return ComponentReference(e, type, templateRoot);
         if (type == typeof(string[])) return Expect(e, JsonValueKind.Array).EnumerateArray().Select(x => Expect(x, JsonValueKind.String).GetString()!).ToArray();
         if (type == typeof(float[])) return Expect(e, JsonValueKind.Array).EnumerateArray().Select(x => Expect(x, JsonValueKind.Number).GetSingle()).ToArray();
         if (type == typeof(int[])) return Expect(e, JsonValueKind.Array).EnumerateArray().Select(x => Expect(x, JsonValueKind.Number).GetInt32()).ToArray();
@@ -95,6 +96,14 @@ internal static class ValueReader
         var path = Expect(e, JsonValueKind.String).GetString()!;
         if (root is null) return null;
         return path.Length == 0 ? root : root.FindChildPath(path) ?? throw new TemplateException($"there is no node '{path}' in the template");
+    }
+
+    /// <summary>A component of a node of the same copy, by the node's path; checked for existence once the copy is built.</summary>
+    private static object? ComponentReference(JsonElement e, Type type, Node? root)
+    {
+        var node = NodeReference(e, root);
+        if (node is null) return null;
+        return node.GetComponentOfType(type) ?? throw new TemplateException($"the node '{e.GetString()}' has no {type.Name}");
     }
 
     private static float[] Floats(JsonElement e, int count)

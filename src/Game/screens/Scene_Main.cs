@@ -8,4 +8,6 @@ public sealed class Scene_Main : SceneBase
         base.OnInitFront();
         _type = SceneName.Scene_Main;
     }
+
+    public override void OnInitSkinFront() => mainSkinPath = "Scene/Scene_Main";
 }
