@@ -137,19 +137,23 @@ internal sealed class ScenePass : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(ToRaylibCamera(camera));
         SetLight(camera);
+        var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
+        LitShader? running = null;
         for (int i = 0; i < _draws.Count; i++)
         {
             var item = _draws[i];
-            var r = item.Renderer;
-            var shader = _plain;
-            if (item.Texture.Id != 0)
+            var shader = item.Texture.Id == 0 ? _plain : _textured;
+            if (shader != running)
             {
-                shader = _textured;
-                shader.SetTexture(item.Texture);
+                running?.End();
+                shader.Begin(viewProjection);
+                running = shader;
             }
-            shader.SetSurface(r.Material.Color, r.Material.Lit);
-            DrawMesh(_meshes[r.Mesh.Shape], shader.Material, RenderSpace.ModelMatrix(r.Node.WorldMatrix));
+            if (item.Texture.Id != 0) shader.SetTexture(item.Texture);
+            var r = item.Renderer;
+            shader.Draw(_meshes[r.Mesh.Shape], RenderSpace.ModelMatrix(r.Node.WorldMatrix), r.Material.Color, r.Material.Lit);
         }
+        running?.End();
         EndMode3D();
         DrawnLastFrame = _draws.Count;
         // Nothing may keep scene objects alive through the pass between frames.

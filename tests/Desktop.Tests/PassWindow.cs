@@ -13,6 +13,7 @@ internal sealed class PassWindow : IDisposable
 {
     public PassWindow(int width, int height)
     {
+        SettleDisplay();
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(width, height, "scene pass test");
         if (!IsWindowReady()) throw new InvalidOperationException("no window");
@@ -29,6 +30,12 @@ internal sealed class PassWindow : IDisposable
     }
 
     public ScenePass Pass { get; }
+
+    /// <summary>
+    /// Under Xvfb, opening a window right after another one closed now and then fails to reach the display,
+    /// and raylib then takes the process down: a short pause before each window keeps these tests steady.
+    /// </summary>
+    public static void SettleDisplay() => Thread.Sleep(200);
 
     /// <summary>Whether a window can be opened here (tests skip without a display).</summary>
     public static bool NoDisplay => string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
