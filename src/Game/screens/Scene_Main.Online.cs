@@ -1,0 +1,64 @@
+using System.Globalization;
+using Engine.Diagnostics;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The online envelopes and the buff bar of the main screen. The day's schedule is the player store's
+/// (one envelope per configured waiting time); the current item is the first not yet received.
+/// </summary>
+public sealed partial class Scene_Main
+{
+    /// <summary>The "Btn_red" button: the due envelope of the schedule, or a tip saying why there is none.</summary>
+    public void OnLineRed()
+    {
+        info ??= DataManager.GetCurrentDayOnlineRed();
+        currentItem = info.data?.FirstOrDefault(i => !i.isreceive);
+        if (currentItem is not null && currentItem.timer <= 0)
+        {
+            currentItem.isreceive = true;
+            DataManager.SetCurrentDayOnlineRed(info);
+            DotManager.sendEvent("online_time_red", DottingType.Tga,
+                new Dictionary<string, object> { ["online_time_red"] = "online_red_" + (currentItem.num + 1) });
+            PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.online, currentItem.num });
+            return;
+        }
+        var tips = LogicMgr.GetInstance?.GetLogic<LogicTips>();
+        tips?.AddTips(currentItem is not null ? "时间还没到哦！！！" : "今天的红包已经全部领完了！！！");
+    }
+
+    /// <summary>Counts the current envelope's waiting time down, once a second while the game runs; stored every ten seconds.</summary>
+    private void OnlineSecond()
+    {
+        info ??= DataManager.GetCurrentDayOnlineRed();
+        currentItem = info.data?.FirstOrDefault(i => !i.isreceive);
+        if (currentItem is null || currentItem.timer <= 0) return;
+        currentItem.timer--;
+        if (currentItem.timer % 10 == 0) DataManager.SetCurrentDayOnlineRed(info);
+    }
+
+    /// <summary>The countdown of the current online envelope as "mm:ss" (no label shows it yet).</summary>
+    public string? RefreshCountdown()
+    {
+        if (currentItem is null || currentItem.timer <= 0) return null;
+        int minutes = currentItem.timer / 60, seconds = currentItem.timer % 60;
+        return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    // The buff bar's items come with the level's buff work; the bar records what it is asked to show.
+
+    public void AddBuff(BuffType type, float timer)
+    {
+        if (Trace.IsOn) Trace.Write("buff", type.ToString(), "timer", timer);
+    }
+
+    public void RemoveBuff(BuffType type)
+    {
+        if (Trace.IsOn) Trace.Write("buff", type.ToString(), "action", "remove");
+    }
+
+    public void ClearBuff()
+    {
+        if (Trace.IsOn) Trace.Write("buff", "all", "action", "clear");
+    }
+}
