@@ -103,7 +103,7 @@ public class LevelEffectsTests
 
         Assert.True(meteor.IsDestroyed);
         Assert.Equal(new Color(1f, 0.8f, 0.2f), image.Color);
-        Assert.Equal(Meteor.Bezier(Vector3.Zero, control.Position, end.Position, 0.05f), visited[0], new Vec3Tolerance(0.001f));
+        Assert.Equal(Meteor.Bezier(Vector3.Zero, control.Position, new Vector3(10f, 0f, 0f), 0.05f), visited[0], new Vec3Tolerance(0.001f));
         Assert.Equal(Meteor.Bezier(Vector3.Zero, control.Position, new Vector3(20f, 0f, 0f), 0.95f), visited.Distinct().Last(), new Vec3Tolerance(0.001f));
         Assert.Equal(19, visited.Distinct().Count());
         Assert.Equal(Meteor.Steps, m._inderx);
