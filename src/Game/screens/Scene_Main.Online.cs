@@ -45,20 +45,36 @@ public sealed partial class Scene_Main
         return minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
     }
 
-    // The buff bar's items come with the level's buff work; the bar records what it is asked to show.
+    /// <summary>The buff bar slots made so far; finished slots are reused.</summary>
+    public readonly List<BuffUI> buffs = new();
 
+    /// <summary>Shows a buff's countdown: in its own running slot, or the first finished one, or a new slot.</summary>
     public void AddBuff(BuffType type, float timer)
     {
         if (Trace.IsOn) Trace.Write("buff", type.ToString(), "timer", timer);
+        BuffUI? slot = null;
+        foreach (var b in buffs)
+            if (b.type == type || !b.Node.ActiveSelf) { slot = b; break; }
+        if (slot is null)
+        {
+            var node = ResourceMgr.GetInstance.CreateObject("Game/trs_buff", true);
+            if (node is null || trs_buff is null) return;
+            node.SetParent(trs_buff, worldPositionStays: false);
+            slot = node.AddComponent<BuffUI>();
+            slot.Init();
+            buffs.Add(slot);
+        }
+        slot.ShowBuff(type, timer);
     }
 
     public void RemoveBuff(BuffType type)
     {
-        if (Trace.IsOn) Trace.Write("buff", type.ToString(), "action", "remove");
+        foreach (var b in buffs)
+            if (b.type == type) b.Clear();
     }
 
     public void ClearBuff()
     {
-        if (Trace.IsOn) Trace.Write("buff", "all", "action", "clear");
+        foreach (var b in buffs) b.Clear();
     }
 }
