@@ -71,10 +71,10 @@ public static class LevelGeometry
     // ---- the gates and the flag ----
 
     /// <summary>Z of the start gate; its X varies from level to level.</summary>
-    public const float StartGateZ = 3.9f;
+    public const float StartGateZ = 4.05f;
 
     /// <summary>Z of the end gate.</summary>
-    public const float EndGateZ = -3.9f;
+    public const float EndGateZ = -4.05f;
 
     /// <summary>When the level is cleared the flag rises from the end gate to the gate's Z plus this.</summary>
     public const float FlagRiseZ = 1f;
@@ -90,13 +90,13 @@ public static class LevelGeometry
     public const float GateMaxX = 0.9f;
 
     /// <summary>The start and end areas reach this far to each side of their gate's X.</summary>
-    public const float GateZoneHalfWidth = 1.1f;
+    public const float GateZoneHalfWidth = 1.05f;
 
     /// <summary>The start area reaches this far in front of the snake's head (the first turn is made inside it).</summary>
-    public const float StartZoneReach = 0.9f;
+    public const float StartZoneReach = 0.7f;
 
     /// <summary>The end area reaches this far in front of the raised flag.</summary>
-    public const float EndZoneReach = 0.8f;
+    public const float EndZoneReach = 0.6f;
 
     // ---- footprints of the kinds with a fixed scale ----
 
