@@ -59,7 +59,7 @@ internal static class Obstacles
         var src = still.Bodies[0];
         var at = new V2(-src.pos.X, src.pos.Z);
         if (Math.Abs(at.X) < 0.6) return null;
-        var body = Props.Make(src.propType, at, yaw: -src.angle.Y, scale: new VectorM(src.scale.X, src.scale.Y, src.scale.Z), color: src.colorInt);
+        var body = Props.Make(src.propType, at, yaw: (360 - src.angle.Y) % 360, scale: new VectorM(src.scale.X, src.scale.Y, src.scale.Z), color: src.colorInt);
         return new Obstacle(Motion.Still, new SpotSweep(at, Radius(body)), body);
     }
 
