@@ -70,10 +70,14 @@ public static class LevelGeometry
 
     // ---- the gates and the flag ----
 
-    /// <summary>Z of the start gate; its X varies from level to level.</summary>
+    /// <summary>
+    /// Z of the start gate (its X varies from level to level): as near the +Z edge as the gate's depth allows, to
+    /// leave the field to play on. The head starts 1 unit in front of it; the body of a long snake lies behind it,
+    /// past the gate, until play starts and the gate slides away.
+    /// </summary>
     public const float StartGateZ = 4.05f;
 
-    /// <summary>Z of the end gate.</summary>
+    /// <summary>Z of the end gate, as near the -Z edge as the start gate is to the +Z edge.</summary>
     public const float EndGateZ = -4.05f;
 
     /// <summary>When the level is cleared the flag rises from the end gate to the gate's Z plus this.</summary>
@@ -92,7 +96,7 @@ public static class LevelGeometry
     /// <summary>The start and end areas reach this far to each side of their gate's X.</summary>
     public const float GateZoneHalfWidth = 1.05f;
 
-    /// <summary>The start area reaches this far in front of the snake's head (the first turn is made inside it).</summary>
+    /// <summary>The start area reaches this far in front of the snake's head: room for the first turn, which takes about half a unit.</summary>
     public const float StartZoneReach = 0.7f;
 
     /// <summary>The end area reaches this far in front of the raised flag.</summary>
