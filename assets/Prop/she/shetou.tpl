@@ -15,8 +15,8 @@
   },
   {
    "type": "CapsuleCollider",
-   "Radius": 0.13,
-   "Height": 0.36,
+   "Radius": 0.125,
+   "Height": 0.35,
    "Center": [
     0,
     0.0386,

@@ -18,12 +18,33 @@ public sealed partial class Prop
     private float _bobDuration;
     private float _bobFrom;
 
-    public void SetRotation() => isrotationRot = true;
-    public void SetRotation1() => isrevolutionRot = true;
-    public void MoveXChange() => isMoveX = true;
-    public void MoveYChange() => isMoveY = true;
-    public void ChangeSx() => isSxScale = true;
-    public void ChangePm() => isPmScale = true;
+    // When each paused motion starts again (NaN: not paused). A motion whose time has come by the end of a
+    // frame runs again from the next frame on, as a timed call would make it, without allocating one.
+    private double _rotationDue = double.NaN, _revolutionDue = double.NaN, _moveXDue = double.NaN;
+    private double _moveYDue = double.NaN, _sxDue = double.NaN, _pmDue = double.NaN;
+    private double _lastFrameTime = double.NegativeInfinity;
+
+    public void SetRotation() { _rotationDue = double.NaN; isrotationRot = true; }
+    public void SetRotation1() { _revolutionDue = double.NaN; isrevolutionRot = true; }
+    public void MoveXChange() { _moveXDue = double.NaN; isMoveX = true; }
+    public void MoveYChange() { _moveYDue = double.NaN; isMoveY = true; }
+    public void ChangeSx() { _sxDue = double.NaN; isSxScale = true; }
+    public void ChangePm() { _pmDue = double.NaN; isPmScale = true; }
+
+    private void PauseFor(ref double due, float seconds) => due = World.Clock.TimeExact + MathF.Max(0f, seconds);
+
+    /// <summary>Ends the pauses whose time had come by the end of the last frame.</summary>
+    private void ResumeDueMotions()
+    {
+        double previous = _lastFrameTime;
+        _lastFrameTime = World.Clock.TimeExact;
+        if (previous >= _rotationDue) SetRotation();
+        if (previous >= _revolutionDue) SetRotation1();
+        if (previous >= _moveXDue) MoveXChange();
+        if (previous >= _moveYDue) MoveYChange();
+        if (previous >= _sxDue) ChangeSx();
+        if (previous >= _pmDue) ChangePm();
+    }
 
     /// <summary>Spin about the vertical, degrees per frame; pauses for Z seconds after each sweep of Y degrees.</summary>
     private void Spin(PropModel prop)
@@ -37,7 +58,7 @@ public sealed partial class Prop
             {
                 rotationOffset = 0f;
                 isrotationRot = false;
-                Invoke(_setRotation!, r.Z);
+                PauseFor(ref _rotationDue, r.Z);
             }
         }
         // Adding to the Y Euler angle is a turn about the world vertical, applied outside the others.
@@ -56,7 +77,7 @@ public sealed partial class Prop
             {
                 revolutionOffset = 0f;
                 isrevolutionRot = false;
-                Invoke(_setRotation1!, r.X);
+                PauseFor(ref _revolutionDue, r.X);
             }
         }
         var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Node.Up), r.X * Deg);
@@ -76,7 +97,7 @@ public sealed partial class Prop
             isMoveX = false;
             xMoveOffset = 0f;
             m.X = -m.X;
-            Invoke(_moveXChange!, m.Z);
+            PauseFor(ref _moveXDue, m.Z);
             return;
         }
         var p = Node.Position;
@@ -95,7 +116,7 @@ public sealed partial class Prop
             isMoveY = false;
             yMoveOffset = 0f;
             m.X = -m.X;
-            Invoke(_moveYChange!, m.Z);
+            PauseFor(ref _moveYDue, m.Z);
             return;
         }
         var p = Node.Position;
@@ -117,7 +138,7 @@ public sealed partial class Prop
         }
         isSxScale = false;
         s.X = -s.X;
-        Invoke(_changeSx!, s.Z);
+        PauseFor(ref _sxDue, s.Z);
     }
 
     /// <summary>
@@ -139,7 +160,7 @@ public sealed partial class Prop
         }
         isPmScale = false;
         s.X = -s.X;
-        Invoke(_changePm!, growing ? s.Y : s.Z);
+        PauseFor(ref _pmDue, growing ? s.Y : s.Z);
     }
 
     /// <summary>A ball settles at oriY after its stagger, then bobs for as long as it lives.</summary>

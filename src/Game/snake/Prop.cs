@@ -45,25 +45,21 @@ public sealed partial class Prop : Component
 
     private bool _exploding;
 
-    // Cached so that pauses, path legs and resumptions allocate no delegates.
-    private Action? _setRotation, _setRotation1, _moveXChange, _moveYChange, _changeSx, _changePm;
-    private Action? _pathFirstLeg, _pathNextLeg, _destroyMe;
+    // Cached so that path legs and the removal allocate no delegates.
+    private Action? _pathNextLeg, _destroyMe;
     private int _pathIndex;
+
+    // When the wait at the first way-point ends (NaN: not waiting); the next leg then starts in that frame,
+    // as a timed call would start it.
+    private double _pathDue = double.NaN;
     private Tween? _pathTween;
 
     /// <summary>Props move after the snake and before the level controller applies the magnet.</summary>
     public override int UpdateOrder => 20;
 
-    /// <summary>Sets up the cached resume actions; runs before the controller initialises the prop.</summary>
+    /// <summary>Sets up the cached actions; runs before the controller initialises the prop.</summary>
     protected override void OnCreated()
     {
-        _setRotation = SetRotation;
-        _setRotation1 = SetRotation1;
-        _moveXChange = MoveXChange;
-        _moveYChange = MoveYChange;
-        _changeSx = ChangeSx;
-        _changePm = ChangePm;
-        _pathFirstLeg = () => MovePath(1);
         _pathNextLeg = () => MovePath(_pathIndex + 1);
         _destroyMe = DestroyMe;
     }
@@ -238,7 +234,7 @@ public sealed partial class Prop : Component
         if (index <= 0)
         {
             Node.Position = paths[0].ToVector3();
-            Invoke(_pathFirstLeg!, timing.Y);
+            _pathDue = World.Clock.TimeExact + MathF.Max(0f, timing.Y);
         }
         else if (index < paths.Count)
         {
@@ -254,6 +250,12 @@ public sealed partial class Prop : Component
     protected override void OnUpdate()
     {
         float dt = World.Clock.DeltaTime;
+        ResumeDueMotions();
+        if (World.Clock.TimeExact >= _pathDue)
+        {
+            _pathDue = double.NaN;
+            MovePath(1);
+        }
         var game = Snake_Game.ins;
         if (isAdsorption && game?.snake is { } snake)
             Node.Position = Vector3.Lerp(Node.Position, snake.Node.Position, Math.Clamp((snake.speed + 5f) * dt, 0f, 1f));

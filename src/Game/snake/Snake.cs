@@ -50,7 +50,11 @@ public sealed partial class Snake : Component, IContactHandler
 
     private readonly Stack<SnakeBody> _spareBodies = new();
     private readonly EffectPool _burstEffects = new(SnakeAssets.BurstEffect);
-    private Action? _hideHuan, _eat, _buildAnimated, _cutTail, _faceNormal;
+    private Action? _eat, _buildAnimated, _cutTail, _faceNormal;
+
+    // When the arrival ring goes (NaN: nothing due), checked each frame: arriving again and again with the
+    // finger held on the head only moves the time on and allocates nothing.
+    private double _huanHideDue = double.NaN;
 
     /// <summary>The snake reads input and moves before the props move.</summary>
     public override int UpdateOrder => 10;
@@ -58,7 +62,6 @@ public sealed partial class Snake : Component, IContactHandler
     /// <summary>Adds the mouth's contact handler to child 0 and caches the actions of its timed calls.</summary>
     protected override void OnCreated()
     {
-        _hideHuan = HideHuan;
         _eat = Eat;
         _buildAnimated = () => BuildSegment(animated: true);
         _cutTail = CutTail;
@@ -109,6 +112,7 @@ public sealed partial class Snake : Component, IContactHandler
 
     protected override void OnUpdate()
     {
+        if (World.Clock.TimeExact >= _huanHideDue) HideHuan();
         var game = Game;
         if (game is null) return;
         var input = World.Input;
@@ -162,7 +166,7 @@ public sealed partial class Snake : Component, IContactHandler
             if (huan is not null)
             {
                 huan.SetActive(true);
-                Invoke(_hideHuan!, 1f);
+                _huanHideDue = World.Clock.TimeExact + 1.0;
             }
             isSlide = true;
             step = 2f;
@@ -241,7 +245,11 @@ public sealed partial class Snake : Component, IContactHandler
         if (line is not null) line.Enabled = false;
     }
 
-    public void HideHuan() => huan?.SetActive(false);
+    public void HideHuan()
+    {
+        _huanHideDue = double.NaN;
+        huan?.SetActive(false);
+    }
 
     /// <summary>A body segment at an index above 2 was hit: the level fails.</summary>
     public void HitBody(SnakeBody body)
