@@ -184,7 +184,7 @@ internal static class Curve
         int waves = 6 + (t >= 0.33 ? 1 : 0) + (t >= 0.77 ? 1 : 0);
         p.WaveBalls = Balls(waves, 6 + (int)Math.Round(t * 1.4), rng);
         p.Pillars = rng.Int(0, 1);
-        p.Spinners = 1;
+        p.Spinners = 2;
         p.Pulsers = 1;
         p.Sliders = 1;
         p.Drifters = t > 0.15 ? 1 : 0;

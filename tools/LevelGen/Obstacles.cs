@@ -161,7 +161,7 @@ internal static class Obstacles
     /// </summary>
     public static List<Obstacle> Orbit(Rng rng, LevelPlan plan)
     {
-        int count = rng.Chance(0.6) ? plan.OrbitBodies : rng.Int(1, plan.OrbitBodies);
+        int count = rng.Chance(plan.Band == 3 ? 0.8 : 0.6) ? plan.OrbitBodies : rng.Int(1, plan.OrbitBodies);
         double ring = count >= 3 ? rng.Range(0.9, 1.1) : rng.Range(0.7, 1.05);
         var kind = rng.Pick([PropType.Cylinder1, PropType.Cylinder3]);
         double size = rng.Range(0.5, 0.66);
