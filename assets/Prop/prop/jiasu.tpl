@@ -35,7 +35,7 @@
   {
    "name": "icon",
    "rotation": [
-    -28,
+    45,
     0,
     0
    ],
@@ -43,8 +43,8 @@
     {
      "name": "up_l",
      "position": [
-      -0.07,
-      0.07,
+      -0.085,
+      0.09,
       0
      ],
      "rotation": [
@@ -53,8 +53,8 @@
       38
      ],
      "scale": [
-      0.19,
-      0.05,
+      0.24,
+      0.065,
       0.05
      ],
      "components": [
@@ -62,7 +62,7 @@
        "type": "MeshRenderer",
        "Mesh": "Box",
        "Material": {
-        "color": "#FF8A1F"
+        "color": "#FF7A12"
        }
       }
      ]
@@ -70,8 +70,8 @@
     {
      "name": "up_r",
      "position": [
-      0.07,
-      0.07,
+      0.085,
+      0.09,
       0
      ],
      "rotation": [
@@ -80,8 +80,8 @@
       -38
      ],
      "scale": [
-      0.19,
-      0.05,
+      0.24,
+      0.065,
       0.05
      ],
      "components": [
@@ -89,7 +89,7 @@
        "type": "MeshRenderer",
        "Mesh": "Box",
        "Material": {
-        "color": "#FF8A1F"
+        "color": "#FF7A12"
        }
       }
      ]
@@ -97,8 +97,8 @@
     {
      "name": "lo_l",
      "position": [
+      -0.085,
       -0.07,
-      -0.06,
       0
      ],
      "rotation": [
@@ -107,8 +107,8 @@
       38
      ],
      "scale": [
-      0.19,
-      0.05,
+      0.24,
+      0.065,
       0.05
      ],
      "components": [
@@ -116,7 +116,7 @@
        "type": "MeshRenderer",
        "Mesh": "Box",
        "Material": {
-        "color": "#FFD834"
+        "color": "#FFC21C"
        }
       }
      ]
@@ -124,8 +124,8 @@
     {
      "name": "lo_r",
      "position": [
-      0.07,
-      -0.06,
+      0.085,
+      -0.07,
       0
      ],
      "rotation": [
@@ -134,8 +134,8 @@
       -38
      ],
      "scale": [
-      0.19,
-      0.05,
+      0.24,
+      0.065,
       0.05
      ],
      "components": [
@@ -143,7 +143,7 @@
        "type": "MeshRenderer",
        "Mesh": "Box",
        "Material": {
-        "color": "#FFD834"
+        "color": "#FFC21C"
        }
       }
      ]
