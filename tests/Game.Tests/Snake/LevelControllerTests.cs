@@ -280,6 +280,19 @@ public class LevelControllerTests
         Assert.Empty(w.Events.Of(EventDef.EnterLevel));
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void The_space_key_skips_to_the_next_wave_only_in_test_builds(bool testBuild, int wave)
+    {
+        using var w = new SnakeWorld(ThreeWaves);
+        MainLogic._Instance = new MainLogic { isTest = testBuild };
+        w.Open(5);
+        w.World.Input.PressKey(Engine.Input.Key.Space);
+        w.Tick();
+        Assert.Equal(wave, w.Game.currentWave);
+    }
+
     [Fact]
     public void A_missing_level_file_logs_builds_nothing_and_still_places_the_snake()
     {
