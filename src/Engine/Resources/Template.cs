@@ -48,9 +48,9 @@ public sealed class Template : Asset
         var pending = new List<(Component, TemplateComponent)>();
         var node = Root.Build(world, parent, this, pending);
         // Properties are set once the whole tree exists, so a component may refer to a sibling part by path.
-        foreach (var (component, spec) in pending)
+        foreach (var (component, part) in pending)
         {
-            foreach (var error in spec.Apply(component, world.Assets, node))
+            foreach (var error in part.Apply(component, world.Assets, node))
                 Log.Error($"template '{Path}': {error}");
         }
         foreach (var (component, _) in pending) component.RunCreationHooks();

@@ -58,17 +58,17 @@ public sealed class TemplateNode
         node.LocalRotation = Rotations.FromEuler(Rotation);
         node.LocalScale = Scale;
         // Components are attached quietly: their hooks run once the whole copy exists and their values are set.
-        foreach (var spec in Components)
+        foreach (var part in Components)
         {
-            var type = ComponentRegistry.Find(spec.Type);
+            var type = ComponentRegistry.Find(part.Type);
             if (type is null)
             {
-                Logging.Log.Error($"template '{template.Path}': node '{NodePath}' names an unknown component '{spec.Type}'");
+                Logging.Log.Error($"template '{template.Path}': node '{NodePath}' names an unknown component '{part.Type}'");
                 continue;
             }
             var component = (Component)Activator.CreateInstance(type)!;
             node.AttachWithoutHooks(component);
-            pending.Add((component, spec));
+            pending.Add((component, part));
         }
         foreach (var child in Children) child.Build(world, node, template, pending);
         if (!Active) node.SetActiveWithoutHooks(false);
@@ -77,11 +77,11 @@ public sealed class TemplateNode
 
     internal void Validate(AssetStore assets, Template template, List<string> errors)
     {
-        foreach (var spec in Components)
+        foreach (var part in Components)
         {
-            var type = ComponentRegistry.Find(spec.Type);
-            if (type is null) errors.Add($"template '{template.Path}': node '{NodePath}' names an unknown component '{spec.Type}'");
-            else errors.AddRange(spec.Check(type, assets).Select(e => $"template '{template.Path}': {e}"));
+            var type = ComponentRegistry.Find(part.Type);
+            if (type is null) errors.Add($"template '{template.Path}': node '{NodePath}' names an unknown component '{part.Type}'");
+            else errors.AddRange(part.Check(type, assets).Select(e => $"template '{template.Path}': {e}"));
         }
         foreach (var child in Children) child.Validate(assets, template, errors);
     }
