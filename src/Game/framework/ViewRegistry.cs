@@ -12,7 +12,11 @@ public static class ViewRegistry
         [SceneName.Scene_Main] = static () => new Scene_Main(),
     };
 
-    private static readonly Dictionary<PanelName, Func<PanelBase>> Panels = new();
+    private static readonly Dictionary<PanelName, Func<PanelBase>> Panels = new()
+    {
+        [PanelName.Panel_Pause] = static () => new Panel_Pause(),
+        [PanelName.Panel_Failure] = static () => new Panel_Failure(),
+    };
 
     /// <summary>Adds (or replaces) the class of a panel name.</summary>
     public static void RegisterPanel(PanelName name, Func<PanelBase> make) => Panels[name] = make;
