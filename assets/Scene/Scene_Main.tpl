@@ -295,7 +295,7 @@
    ],
    "children": [
     {
-     "name": "Btn_Setting_icon",
+     "name": "img_Setting_icon",
      "rect": {
       "size": [
        68.2,
@@ -455,7 +455,7 @@
    ],
    "children": [
     {
-     "name": "Btn_pause_icon",
+     "name": "img_pause_icon",
      "rect": {
       "size": [
        68.2,
@@ -584,7 +584,7 @@
      ],
      "children": [
       {
-       "name": "Btn_red_icon",
+       "name": "img_red_icon",
        "rect": {
         "size": [
          93.0,
@@ -657,7 +657,7 @@
      ],
      "children": [
       {
-       "name": "Btn_prize_pool_icon",
+       "name": "img_prize_pool_icon",
        "rect": {
         "size": [
          93.0,
@@ -730,7 +730,7 @@
      ],
      "children": [
       {
-       "name": "Btn_cash_chip_icon",
+       "name": "img_cash_chip_icon",
        "rect": {
         "size": [
          93.0,

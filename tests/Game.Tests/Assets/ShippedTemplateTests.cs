@@ -31,6 +31,21 @@ public class ShippedTemplateTests
         Assert.DoesNotContain(sink.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
     }
 
+    /// <summary>A button inside a button would take the clicks meant for the outer one (the view wires both).</summary>
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void No_button_sits_inside_another_button(string path)
+    {
+        var template = Shipped.Load<Template>(path)!;
+        void Walk(TemplateNode node, string? insideButton)
+        {
+            bool isButton = node.Name.StartsWith("Btn_", StringComparison.Ordinal);
+            Assert.False(isButton && insideButton is not null, $"'{node.NodePath}' is a button inside the button '{insideButton}'");
+            foreach (var child in node.Children) Walk(child, isButton ? node.NodePath : insideButton);
+        }
+        Walk(template.Root, null);
+    }
+
     [Theory]
     [InlineData("PanelMask")]
     [InlineData("PanelTips")]
