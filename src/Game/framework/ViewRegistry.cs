@@ -16,6 +16,7 @@ public static class ViewRegistry
     {
         [PanelName.Panel_Pause] = static () => new Panel_Pause(),
         [PanelName.Panel_Failure] = static () => new Panel_Failure(),
+        [PanelName.Panel_LevelList] = static () => new Panel_LevelList(),
     };
 
     /// <summary>Adds (or replaces) the class of a panel name.</summary>

@@ -1,0 +1,513 @@
+{
+ "name": "Skin",
+ "rect": {
+  "size": [
+   1080,
+   1920
+  ]
+ },
+ "children": [
+  {
+   "name": "bg",
+   "rect": {
+    "size": [
+     1080,
+     1920
+    ],
+    "pos": [
+     0,
+     0
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/white",
+     "color": "#0B3A5AE0"
+    }
+   ]
+  },
+  {
+   "name": "card",
+   "rect": {
+    "size": [
+     960,
+     1600
+    ],
+    "pos": [
+     0,
+     -40
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/panel_cream",
+     "Type": "Sliced"
+    }
+   ]
+  },
+  {
+   "name": "ribbon",
+   "rect": {
+    "size": [
+     700,
+     140
+    ],
+    "pos": [
+     0,
+     760
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/panel_title_ribbon"
+    }
+   ],
+   "children": [
+    {
+     "name": "txt_title",
+     "rect": {
+      "anchorMin": [
+       0,
+       0
+      ],
+      "anchorMax": [
+       1,
+       1
+      ],
+      "size": [
+       0,
+       0
+      ],
+      "pos": [
+       0,
+       8
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "关卡",
+       "fontSize": 58,
+       "color": "#FFF3C4",
+       "Wrap": false,
+       "FontStyle": "Bold"
+      }
+     ]
+    }
+   ]
+  },
+  {
+   "name": "Btn_Close",
+   "rect": {
+    "size": [
+     96,
+     96
+    ],
+    "pos": [
+     430,
+     720
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/btn_close"
+    }
+   ]
+  },
+  {
+   "name": "view",
+   "rect": {
+    "size": [
+     900,
+     1420
+    ],
+    "pos": [
+     0,
+     -70
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/white",
+     "color": "#FFFFFF01"
+    },
+    {
+     "type": "RectMask2D"
+    },
+    {
+     "type": "ScrollRect",
+     "Content": "view/Content",
+     "Viewport": "view"
+    }
+   ],
+   "children": [
+    {
+     "name": "Content",
+     "rect": {
+      "anchorMin": [
+       0.5,
+       1
+      ],
+      "anchorMax": [
+       0.5,
+       1
+      ],
+      "pivot": [
+       0.5,
+       1
+      ],
+      "size": [
+       900,
+       1420
+      ]
+     },
+     "components": [
+      {
+       "type": "GridLayoutGroup",
+       "CellSize": [
+        860,
+        150
+       ],
+       "Spacing": [
+        0,
+        14
+       ],
+       "Padding": [
+        20,
+        20,
+        10,
+        10
+       ],
+       "Constraint": "FixedColumnCount",
+       "ConstraintCount": 1,
+       "FitHeight": true
+      }
+     ]
+    }
+   ]
+  },
+  {
+   "name": "item",
+   "rect": {
+    "size": [
+     860,
+     150
+    ]
+   },
+   "children": [
+    {
+     "name": "img_rot",
+     "rect": {
+      "size": [
+       300,
+       300
+      ],
+      "pos": [
+       -330,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/rays",
+       "color": "#FFD23499"
+      }
+     ],
+     "active": false
+    },
+    {
+     "name": "bg",
+     "rect": {
+      "size": [
+       860,
+       140
+      ],
+      "pos": [
+       0,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/panel_white",
+       "Type": "Sliced"
+      }
+     ]
+    },
+    {
+     "name": "img_unlock",
+     "rect": {
+      "size": [
+       860,
+       140
+      ],
+      "pos": [
+       0,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/panel_cream",
+       "Type": "Sliced",
+       "color": "#FFE9A8"
+      }
+     ],
+     "active": false
+    },
+    {
+     "name": "badge",
+     "rect": {
+      "size": [
+       110,
+       110
+      ],
+      "pos": [
+       -340,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/btn_circle_yellow"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_level",
+       "rect": {
+        "anchorMin": [
+         0,
+         0
+        ],
+        "anchorMax": [
+         1,
+         1
+        ],
+        "size": [
+         0,
+         0
+        ],
+        "pos": [
+         0,
+         4
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "1",
+         "fontSize": 48,
+         "color": "#8A3A00",
+         "Wrap": false,
+         "FontStyle": "Bold"
+        }
+       ]
+      }
+     ]
+    },
+    {
+     "name": "txt_name",
+     "rect": {
+      "size": [
+       240,
+       70
+      ],
+      "pos": [
+       -150,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "关卡",
+       "fontSize": 44,
+       "color": "#5A4632",
+       "Wrap": false,
+       "FontStyle": "Bold"
+      }
+     ]
+    },
+    {
+     "name": "xings",
+     "active": false,
+     "rect": {
+      "size": [
+       210,
+       70
+      ],
+      "pos": [
+       60,
+       0
+      ]
+     },
+     "children": [
+      {
+       "name": "star1",
+       "rect": {
+        "size": [
+         64,
+         64
+        ],
+        "pos": [
+         -70,
+         0
+        ]
+       },
+       "components": [
+        {
+         "type": "Image",
+         "sprite": "UI/icon_star"
+        }
+       ]
+      },
+      {
+       "name": "star2",
+       "rect": {
+        "size": [
+         64,
+         64
+        ],
+        "pos": [
+         0,
+         6
+        ]
+       },
+       "components": [
+        {
+         "type": "Image",
+         "sprite": "UI/icon_star"
+        }
+       ]
+      },
+      {
+       "name": "star3",
+       "rect": {
+        "size": [
+         64,
+         64
+        ],
+        "pos": [
+         70,
+         0
+        ]
+       },
+       "components": [
+        {
+         "type": "Image",
+         "sprite": "UI/icon_star"
+        }
+       ]
+      }
+     ]
+    },
+    {
+     "name": "img_by",
+     "rect": {
+      "size": [
+       64,
+       64
+      ],
+      "pos": [
+       190,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/checkmark",
+       "color": "#43D66B"
+      }
+     ],
+     "active": false
+    },
+    {
+     "name": "img_lock",
+     "rect": {
+      "size": [
+       72,
+       72
+      ],
+      "pos": [
+       300,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/icon_lock",
+       "color": "#9A8F86"
+      }
+     ],
+     "active": false
+    },
+    {
+     "name": "Btn_enter",
+     "rect": {
+      "size": [
+       200,
+       100
+      ],
+      "pos": [
+       310,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/btn_green",
+       "Type": "Sliced"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_enter",
+       "rect": {
+        "anchorMin": [
+         0,
+         0
+        ],
+        "anchorMax": [
+         1,
+         1
+        ],
+        "size": [
+         0,
+         0
+        ],
+        "pos": [
+         0,
+         5
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "开始",
+         "fontSize": 40,
+         "color": "#FFFFFF",
+         "Wrap": false,
+         "FontStyle": "Bold"
+        }
+       ]
+      }
+     ]
+    }
+   ],
+   "active": false
+  }
+ ]
+}
