@@ -240,27 +240,6 @@
    "active": false
   },
   {
-   "name": "img_lock",
-   "rect": {
-    "size": [
-     72,
-     72
-    ],
-    "pos": [
-     300,
-     0
-    ]
-   },
-   "components": [
-    {
-     "type": "Image",
-     "sprite": "UI/icon_lock",
-     "color": "#9A8F86"
-    }
-   ],
-   "active": false
-  },
-  {
    "name": "Btn_enter",
    "rect": {
     "size": [
@@ -312,6 +291,27 @@
      ]
     }
    ]
+  },
+  {
+   "name": "img_lock",
+   "rect": {
+    "size": [
+     72,
+     72
+    ],
+    "pos": [
+     360,
+     30
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/icon_lock",
+     "color": "#FFFFFF"
+    }
+   ],
+   "active": false
   }
  ]
 }

@@ -32,6 +32,8 @@ public sealed class LevelListItem : Component
         if (txt_level is not null) txt_level.Value = lv.ToString(CultureInfo.InvariantCulture);
         if (Btn_enter is null) return;
         var button = Btn_enter.GetComponent<Button>() ?? Btn_enter.AddComponent<Button>();
+        // A locked row's button shows greyed under its lock.
+        button.Interactable = current >= lv;
         button.OnClick.AddListener(() =>
         {
             if (current < lv) return;
