@@ -116,7 +116,7 @@ public sealed class DesktopHost : IGameHost
             world.ScreenHeight = GetRenderHeight();
 
             int steps = pacer.Advance((double)frameTicks / Stopwatch.Frequency);
-            RaylibInput.Read(world.Input);
+            RaylibInput.Read(world.Input, readPointer: options.Autopilot is null);
             for (int i = 0; i < steps && !driver.Done; i++)
             {
                 driver.Step();

@@ -16,9 +16,9 @@ namespace Engine.Desktop;
 /// </summary>
 internal static class RaylibInput
 {
-    public static void Read(InputState input)
+    public static void Read(InputState input, bool readPointer = true)
     {
-        ReadPointer(input);
+        if (readPointer) ReadPointer(input);
         ReadKeys(input);
         ReadText(input);
         float wheel = GetMouseWheelMove();

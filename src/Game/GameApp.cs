@@ -64,6 +64,7 @@ public static class GameApp
                 MaxFps = options.MaxFps,
                 ScreenshotPath = options.ScreenshotPath,
                 Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(world) },
+                Autopilot = options.Autoplay ? new AutoPlayer() : null,
             };
             IGameHost host = hostOverride ?? (options.Headless ? new HeadlessHost() : new Engine.Desktop.DesktopHost());
             int exit = host.Run(world, hostOptions);

@@ -20,6 +20,7 @@ public sealed class GameOptions
     public string? TracePath { get; private set; }
     public int MaxFps { get; private set; } = 60;
     public bool ShowHelp { get; private set; }
+    public bool Autoplay { get; private set; }
 
     public const string Usage = """
         Usage: SnakeCash [options]
@@ -32,6 +33,7 @@ public sealed class GameOptions
           --screenshot FILE      windowed: write a PNG of the last frame before exit
           --max-fps N            windowed: highest drawing rate, 0 for no cap (default 60)
           --test                 show the test controls
+          --autoplay             demo mode: the game plays itself with the pointer (keys still work)
           --server-type TYPE     LOCAL, DEBUG or RELEASE
           --server-url URL       game-server base URL (replaces the one of the server type)
           --script FILE          JSON lines of scripted input
@@ -69,6 +71,7 @@ public sealed class GameOptions
                 case "--headless": NoValue(); o.Headless = true; break;
                 case "--realtime": NoValue(); o.Realtime = true; break;
                 case "--test": NoValue(); o.Test = true; break;
+                case "--autoplay": NoValue(); o.Autoplay = true; break;
                 case "--help" or "-h": NoValue(); o.ShowHelp = true; break;
                 case "--frames": o.Frames = Whole(arg, Value(), 1, long.MaxValue); break;
                 case "--seed": o.Seed = (int)Whole(arg, Value(), int.MinValue, int.MaxValue); break;

@@ -3,7 +3,7 @@ using Engine.Scene;
 namespace Engine.Hosting;
 
 /// <summary>
-/// One logic frame as every host runs it: scripted input, the world's tick with the fixed step, then the
+/// One logic frame as every host runs it: scripted and automated input, the world's tick with the fixed step, then the
 /// per-frame input edges cleared. Shared so that a window and a headless run step the game identically.
 /// </summary>
 public sealed class FrameDriver
@@ -23,6 +23,7 @@ public sealed class FrameDriver
     public void Step()
     {
         _options.Script?.BeforeFrame(_world);
+        _options.Autopilot?.BeforeFrame(_world);
         _world.Tick(HostOptions.FixedStep);
         _world.Input.EndFrame();
     }

@@ -25,4 +25,10 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; set; }
 
     public ScriptPlayer? Script { get; set; }
+
+    /// <summary>
+    /// A player made of code that owns the pointer (the demo mode). A window then ignores the real mouse, so a
+    /// hand resting on it cannot fight the automated player; keys still work, so the player can leave.
+    /// </summary>
+    public IInputFeeder? Autopilot { get; set; }
 }

@@ -61,6 +61,12 @@ public sealed class EventSystem : Component
         }
     }
 
+    /// <summary>
+    /// Whether a touch at a screen point would land on the interface, judged on the interface as last drawn.
+    /// Lets code that steers by touch keep its finger off the buttons.
+    /// </summary>
+    public bool IsOverUi(Vector2 screen) => _list.Raycast(Mapping.ToCanvas(screen)) is not null;
+
     protected override void OnUpdate()
     {
         var input = World.Input;

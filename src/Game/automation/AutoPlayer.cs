@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Automation;
+using Engine.Diagnostics;
+using Engine.Scene;
+using Engine.UI;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The demo player (--autoplay): it plays with the same pointer a person uses and nothing else. On the main
+/// screen it presses the enter button; in a level it holds its finger where <see cref="RoutePlanner"/> says,
+/// keeping it off the interface; after a loss it presses restart. A control is pressed only once it has stood
+/// still on the screen for a moment, as a person waits for a panel to finish opening.
+/// </summary>
+public sealed class AutoPlayer : IInputFeeder
+{
+    /// <summary>The controls it presses when they show, first match first.</summary>
+    public static readonly string[] Controls = { "Btn_restart", "Btn_Enter" };
+
+    /// <summary>Frames between looks for a control to press, and how many looks in a row it must be there.</summary>
+    private const int LookEvery = 6;
+    private const int LooksBeforePress = 6;
+
+    private readonly RoutePlanner _planner = new();
+    private readonly Vector2[] _ranked = new Vector2[RoutePlanner.CandidateCount];
+    private UiControlLocator? _locator;
+    private Vector2? _releaseNext;
+    private int _lookIn;
+    private string? _seenControl;
+    private Vector2 _seenAt;
+    private int _seenLooks;
+
+    /// <summary>The planner, for the tests to read what it steers for.</summary>
+    public RoutePlanner Planner => _planner;
+
+    public void BeforeFrame(World world)
+    {
+        var input = world.Input;
+        if (_releaseNext is { } up)
+        {
+            input.ReleasePointer(up);
+            _releaseNext = null;
+            return;
+        }
+        var game = Snake_Game.ins;
+        if (game is not null && CanSteer(game))
+        {
+            _seenControl = null;
+            Steer(world, game, game.snake!);
+            return;
+        }
+        if (input.PointerHeld)
+        {
+            input.ReleasePointer(input.PointerPosition);
+            return;
+        }
+        if (--_lookIn > 0) return;
+        _lookIn = LookEvery;
+        LookForControl(world);
+    }
+
+    /// <summary>A level is open and running, its snake alive: the finger belongs to the floor.</summary>
+    private static bool CanSteer(Snake_Game game) =>
+        game.model is not null && game.snake is { isDeath: false, isInit: true } && !game.isPause && !game.isvictory;
+
+    private void Steer(World world, Snake_Game game, Snake snake)
+    {
+        var camera = world.MainCamera;
+        if (camera is null) return;
+        int count = _planner.Plan(game, snake, world.Clock.DeltaTime, _ranked);
+        var events = EventSystem.Current;
+        var input = world.Input;
+        for (int i = 0; i < count; i++)
+        {
+            var aim = new Vector3(_ranked[i].X, 0f, _ranked[i].Y);
+            var s = camera.WorldToScreenPoint(aim);
+            var screen = new Vector2(s.X, s.Y);
+            if (screen.X < 1f || screen.Y < 1f || screen.X > world.ScreenWidth - 1 || screen.Y > world.ScreenHeight - 1) continue;
+            if (events is not null && events.IsOverUi(screen)) continue;
+            // The game steers to where the touch meets the first collider; a tall obstacle in the way moves the
+            // point, so such a finger point is passed over for the next one.
+            if (world.Physics.Raycast(camera.ScreenPointToRay(screen), out var hit)
+                && (hit.Point.X - aim.X) * (hit.Point.X - aim.X) + (hit.Point.Z - aim.Z) * (hit.Point.Z - aim.Z) > 0.04f)
+                continue;
+            if (input.PointerHeld) input.MovePointer(screen);
+            else input.PressPointer(screen);
+            return;
+        }
+        // Nowhere to hold the finger this frame: lift it, and the snake runs on to its last target.
+        if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+    }
+
+    private void LookForControl(World world)
+    {
+        _locator ??= new UiControlLocator(world);
+        foreach (var name in Controls)
+        {
+            if (_locator.FindControlCentre(name) is not { } centre) continue;
+            if (name == _seenControl && Vector2.DistanceSquared(centre, _seenAt) < 1f) _seenLooks++;
+            else
+            {
+                _seenControl = name;
+                _seenLooks = 1;
+            }
+            _seenAt = centre;
+            if (_seenLooks < LooksBeforePress) return;
+            _seenControl = null;
+            if (Trace.IsOn) Trace.Write("autoplay", "press", "control", name);
+            world.Input.PressPointer(centre);
+            _releaseNext = centre;
+            return;
+        }
+        _seenControl = null;
+    }
+}
