@@ -50,6 +50,8 @@ public static class GameApp
 
             EngineScenes.SceneServerType = options.ServerType ?? ServerType.LOCAL;
             EngineScenes.SceneIsTest = options.Test;
+            AdManager.CommandLineMode = options.Ads;
+            NetWorkeTemp.CommandLineOffline = options.Offline;
             HttpClient.BaseUrlOverride = options.ServerUrl;
             EmbeddedServer.StartIfNeeded(EngineScenes.SceneServerType, options.ServerUrl, dataDir);
             EngineScenes.Load(world, EngineScenes.Game);

@@ -21,6 +21,8 @@ public sealed class GameOptions
     public int MaxFps { get; private set; } = 60;
     public bool ShowHelp { get; private set; }
     public bool Autoplay { get; private set; }
+    public AdsMode? Ads { get; private set; }
+    public bool Offline { get; private set; }
 
     public const string Usage = """
         Usage: SnakeCash [options]
@@ -34,6 +36,8 @@ public sealed class GameOptions
           --max-fps N            windowed: highest drawing rate, 0 for no cap (default 60)
           --test                 show the test controls
           --autoplay             demo mode: the game plays itself with the pointer (keys still work)
+          --ads MODE             the desktop ad network: fill, nofill or off (default: the build settings)
+          --offline              behave as if the machine had no network connection
           --server-type TYPE     LOCAL, DEBUG or RELEASE
           --server-url URL       game-server base URL (replaces the one of the server type)
           --script FILE          JSON lines of scripted input
@@ -72,6 +76,8 @@ public sealed class GameOptions
                 case "--realtime": NoValue(); o.Realtime = true; break;
                 case "--test": NoValue(); o.Test = true; break;
                 case "--autoplay": NoValue(); o.Autoplay = true; break;
+                case "--offline": NoValue(); o.Offline = true; break;
+                case "--ads": o.Ads = AdsModeOf(Value()); break;
                 case "--help" or "-h": NoValue(); o.ShowHelp = true; break;
                 case "--frames": o.Frames = Whole(arg, Value(), 1, long.MaxValue); break;
                 case "--seed": o.Seed = (int)Whole(arg, Value(), int.MinValue, int.MaxValue); break;
@@ -118,6 +124,11 @@ public sealed class GameOptions
         Enum.TryParse<ServerType>(text, ignoreCase: true, out var t) && Enum.IsDefined(t) && !int.TryParse(text, out _)
             ? t
             : throw new OptionsException($"--server-type needs LOCAL, DEBUG or RELEASE, not '{text}'");
+
+    private static AdsMode AdsModeOf(string text) =>
+        Enum.TryParse<AdsMode>(text, ignoreCase: false, out var m) && Enum.IsDefined(m) && !int.TryParse(text, out _)
+            ? m
+            : throw new OptionsException($"--ads needs fill, nofill or off, not '{text}'");
 
     private static string Url(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)

@@ -8,6 +8,9 @@ public sealed class NetWorkeTemp : SingletonObject<NetWorkeTemp>
 {
     public bool isOpen;
 
+    /// <summary>The --offline option of this run: the watch then sees no connection whatever the machine has.</summary>
+    public static bool CommandLineOffline;
+
     public override void Spawn() => InvokeRepeating(networkIsOk, 0f, 0.5f);
 
     public void networkIsOk() { }

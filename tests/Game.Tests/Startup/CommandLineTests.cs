@@ -19,6 +19,8 @@ public class CommandLineTests
     [InlineData("--headless=yes", "--headless takes no value")]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--autoplay=1", "--autoplay takes no value")]
+    [InlineData("--ads maybe", "--ads needs fill, nofill or off")]
+    [InlineData("--ads 1", "--ads needs fill, nofill or off")]
     public void Mistakes_are_refused_with_a_message(string line, string message)
     {
         var args = line.Split(' ');
@@ -30,9 +32,10 @@ public class CommandLineTests
     [Fact]
     public void Values_are_read_in_both_spellings()
     {
-        var o = GameOptions.Parse(new[] { "--headless", "--frames=30", "--seed", "-4", "--size", "1080X2400", "--server-type", "release", "--server-url", "http://127.0.0.1:8080", "--test", "--autoplay" });
+        var o = GameOptions.Parse(new[] { "--headless", "--frames=30", "--seed", "-4", "--size", "1080X2400", "--server-type", "release", "--server-url", "http://127.0.0.1:8080", "--test", "--autoplay", "--ads", "nofill", "--offline" });
         Assert.Equal((true, 30L, -4, 1080, 2400, ServerType.RELEASE, "http://127.0.0.1:8080", true, true),
             (o.Headless, o.Frames, o.Seed, o.Width, o.Height, o.ServerType, o.ServerUrl, o.Test, o.Autoplay));
+        Assert.Equal((AdsMode.nofill, true), (o.Ads, o.Offline));
     }
 
     [Theory]

@@ -25,9 +25,8 @@ public sealed class Panel_Failure : PanelBase
         {
             case "Btn_jx":
                 // The video's callback may come from the ad network's thread: the revival runs on the main thread.
-                AdManager.Ins.showRewardAd(paid =>
+                AdManager.Ins.showRewardAd(_ =>
                 {
-                    if (!paid) return;
                     ThreadManager.Ins.runOnMainThread(() =>
                     {
                         Close();
