@@ -67,6 +67,9 @@ public sealed class EventSystem : Component
     /// </summary>
     public bool IsOverUi(Vector2 screen) => _list.Raycast(Mapping.ToCanvas(screen)) is not null;
 
+    /// <summary>The node of the topmost graphic a touch at a screen point would land on, as last drawn; none over the game.</summary>
+    public Node? NodeAt(Vector2 screen) => _list.Raycast(Mapping.ToCanvas(screen))?.Node;
+
     protected override void OnUpdate()
     {
         var input = World.Input;

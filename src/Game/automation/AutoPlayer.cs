@@ -7,15 +7,24 @@ using Engine.UI;
 namespace SnakeGame;
 
 /// <summary>
-/// The demo player (--autoplay): it plays with the same pointer a person uses and nothing else. On the main
-/// screen it presses the enter button; in a level it holds its finger where <see cref="RoutePlanner"/> says,
-/// keeping it off the interface; after a loss it presses restart. A control is pressed only once it has stood
-/// still on the screen for a moment, as a person waits for a panel to finish opening.
+/// The demo player (--autoplay): it plays with the same pointer a person uses and nothing else. It takes every
+/// reward offered (opening envelopes, watching a rewarded video to its end before closing it), presses the enter
+/// button on the main screen, holds its finger where <see cref="RoutePlanner"/> says while a level runs, keeping
+/// it off the interface, and presses restart after a loss. A control is pressed only once it has stood still on
+/// the screen for a moment, as a person waits for a panel to finish opening.
 /// </summary>
 public sealed class AutoPlayer : IInputFeeder
 {
-    /// <summary>The controls it presses when they show, first match first.</summary>
-    public static readonly string[] Controls = { "Btn_restart", "Btn_Enter" };
+    /// <summary>The controls it presses when they show, first match first: rewards before play.</summary>
+    public static readonly string[] Controls =
+    {
+        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income",
+        "Btn_restart", "Btn_Enter",
+    };
+
+    /// <summary>The ad overlay's close; pressed only once its countdown is gone, so a rewarded video pays.</summary>
+    public const string AdCloseControl = "Btn_AdClose";
+    public const string AdCountdown = "txt_AdCountdown";
 
     /// <summary>Frames between looks for a control to press, and how many looks in a row it must be there.</summary>
     private const int LookEvery = 6;
@@ -25,6 +34,8 @@ public sealed class AutoPlayer : IInputFeeder
     private readonly Vector2[] _ranked = new Vector2[RoutePlanner.CandidateCount];
     private UiControlLocator? _locator;
     private Vector2? _releaseNext;
+    private Vector2? _pressNext;
+    private string? _pressName;
     private int _lookIn;
     private string? _seenControl;
     private Vector2 _seenAt;
@@ -42,21 +53,32 @@ public sealed class AutoPlayer : IInputFeeder
             _releaseNext = null;
             return;
         }
+        if (_pressNext is { } tap)
+        {
+            // The finger came off the floor last frame; now the tap.
+            if (Trace.IsOn) Trace.Write("autoplay", "press", "control", _pressName);
+            input.PressPointer(tap);
+            _releaseNext = tap;
+            _pressNext = null;
+            return;
+        }
+        if (--_lookIn <= 0)
+        {
+            _lookIn = LookEvery;
+            if (LookForControl(world) is { } centre)
+            {
+                if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+                _pressNext = centre;
+                return;
+            }
+        }
         var game = Snake_Game.ins;
         if (game is not null && CanSteer(game))
         {
-            _seenControl = null;
             Steer(world, game, game.snake!);
             return;
         }
-        if (input.PointerHeld)
-        {
-            input.ReleasePointer(input.PointerPosition);
-            return;
-        }
-        if (--_lookIn > 0) return;
-        _lookIn = LookEvery;
-        LookForControl(world);
+        if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
     }
 
     /// <summary>A level is open and running, its snake alive: the finger belongs to the floor.</summary>
@@ -90,12 +112,26 @@ public sealed class AutoPlayer : IInputFeeder
         if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
     }
 
-    private void LookForControl(World world)
+    /// <summary>Whether a touch at the control's centre lands on the control (or a part of it).</summary>
+    private static bool OnTop(string name, Vector2 centre)
+    {
+        var hit = EventSystem.Current?.NodeAt(centre);
+        for (var n = hit; n is not null; n = n.Parent)
+            if (n.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>The centre of the control to press now, once it has stood still long enough; otherwise none.</summary>
+    private Vector2? LookForControl(World world)
     {
         _locator ??= new UiControlLocator(world);
         foreach (var name in Controls)
         {
             if (_locator.FindControlCentre(name) is not { } centre) continue;
+            // A rewarded video pays only when watched to the end: its close waits for the countdown to go.
+            if (name == AdCloseControl && _locator.FindControlCentre(AdCountdown) is not null) return null;
+            // A control under a panel's mask is not pressed: the touch would land on the mask.
+            if (!OnTop(name, centre)) continue;
             if (name == _seenControl && Vector2.DistanceSquared(centre, _seenAt) < 1f) _seenLooks++;
             else
             {
@@ -103,13 +139,12 @@ public sealed class AutoPlayer : IInputFeeder
                 _seenLooks = 1;
             }
             _seenAt = centre;
-            if (_seenLooks < LooksBeforePress) return;
+            if (_seenLooks < LooksBeforePress) return null;
             _seenControl = null;
-            if (Trace.IsOn) Trace.Write("autoplay", "press", "control", name);
-            world.Input.PressPointer(centre);
-            _releaseNext = centre;
-            return;
+            _pressName = name;
+            return centre;
         }
         _seenControl = null;
+        return null;
     }
 }
