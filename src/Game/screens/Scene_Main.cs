@@ -213,7 +213,12 @@ public sealed partial class Scene_Main : SceneBase
     private void CountMoneyUp()
     {
         float target = DataManager.getCurrentMoney();
-        World.Tweens.Float(currentMoney, target, 0.5f, v => currentMoney = v, Node).SetUnscaled();
+        if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write(new("moneyLabel", "count"), new("from", currentMoney), new("to", target));
+        World.Tweens.Float(currentMoney, target, 0.5f, v => currentMoney = v, Node).SetUnscaled().OnComplete(() =>
+        {
+            // The label itself is written in the next update; the trace says what it will read.
+            if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write("moneyLabel", "shown", "value", currentMoney.ToString("f2", CultureInfo.InvariantCulture));
+        });
     }
 
     private void CountScoreUp()
