@@ -52,6 +52,8 @@ public static class GameApp
             EngineScenes.SceneIsTest = options.Test;
             AdManager.CommandLineMode = options.Ads;
             NetWorkeTemp.CommandLineOffline = options.Offline;
+            // Only a run with a window opens links on the desktop; a run without one records them.
+            if (!options.Headless && hostOverride is null) DesktopHostBridge.Launcher = DesktopHostBridge.DesktopOpener;
             HttpClient.BaseUrlOverride = options.ServerUrl;
             EmbeddedServer.StartIfNeeded(EngineScenes.SceneServerType, options.ServerUrl, dataDir);
             EngineScenes.Load(world, EngineScenes.Game);

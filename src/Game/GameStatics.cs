@@ -27,5 +27,6 @@ internal static class GameStatics
         MainLogic._Instance = null;
         Snake_Game.ins = null;
         HttpClient.BaseUrlOverride = null;
+        NetWorkeTemp.CommandLineOffline = false;
     }
 }

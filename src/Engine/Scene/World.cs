@@ -68,6 +68,9 @@ public sealed class World : IDisposable
     /// <summary>Whether the HTTP client has been made (so hosts can ask about requests without making one).</summary>
     public bool HasHttp => _http is not null;
 
+    /// <summary>The device's internet reachability; tests and an offline run set its override.</summary>
+    public Net.Reachability Reachability { get; } = new();
+
     /// <summary>The files shipped under assets/.</summary>
     public Resources.AssetStore Assets { get; set; } = new(Resources.AssetStore.DefaultRoot);
     public int MainThreadId { get; }

@@ -17,6 +17,9 @@ public static class ViewRegistry
         [PanelName.Panel_Pause] = static () => new Panel_Pause(),
         [PanelName.Panel_Failure] = static () => new Panel_Failure(),
         [PanelName.Panel_LevelList] = static () => new Panel_LevelList(),
+        [PanelName.Panel_Setting] = static () => new Panel_Setting(),
+        [PanelName.Panel_NetWork] = static () => new Panel_NetWork(),
+        [PanelName.Panel_BangWeChat] = static () => new Panel_BangWeChat(),
     };
 
     /// <summary>Adds (or replaces) the class of a panel name.</summary>

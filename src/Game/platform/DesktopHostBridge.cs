@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Trace = Engine.Diagnostics.Trace;
 using System.Security.Cryptography;
 using Engine.Logging;
 using Engine.Scene;
@@ -10,7 +11,8 @@ namespace SnakeGame;
 /// The desktop host the game runs in, answering what a phone's host activity answers: the country from the
 /// system locale, a device id made once per installation, the channel of the build. Desktop has no permission
 /// prompt, so a permission request is answered at once and the loading screen's login sequence starts on the
-/// next frame. Links open with the desktop's own opener, and only web and mail links.
+/// next frame. Links open with the desktop's own opener, and only web and mail links; runs without a window and
+/// tests only record them. The WeChat login is the development sandbox's (see <see cref="DesktopWeChat"/>).
 /// </summary>
 public sealed class DesktopHostBridge : IAndroidObject
 {
@@ -26,7 +28,7 @@ public sealed class DesktopHostBridge : IAndroidObject
         "getNativeValue" => getNativeValue(Text(args, 0)),
         "sendMsg" => Done(() => Log.Info("host message: " + Text(args, 0))),
         "sendMsgWithUserId" => Done(() => Log.Info("host message from " + Text(args, 0) + ": " + Text(args, 1))),
-        "loginWx" => Done(() => Log.Warn("WeChat login is not available on the desktop")),
+        "loginWx" => Done(DesktopWeChat.Login),
         "requestPermission" => Done(requestPermission),
         "onEventRegister" => Done(() => Log.Info("host register event: " + Text(args, 0) + " " + Text(args, 1))),
         "showToast" => Done(() => ShowToast(Text(args, 0))),
@@ -86,7 +88,13 @@ public sealed class DesktopHostBridge : IAndroidObject
     /// <paramref name="objectName"/>, as a host message to the engine does. False when the object is missing or
     /// inactive, or none of its components has the method.
     /// </summary>
-    public static bool SendToObject(string objectName, string methodName)
+    public static bool SendToObject(string objectName, string methodName) => SendToObject(objectName, methodName, Type.EmptyTypes, null);
+
+    /// <summary>As <see cref="SendToObject(string, string)"/>, for a method taking one text, as the host hands back a result.</summary>
+    public static bool SendToObject(string objectName, string methodName, string argument) =>
+        SendToObject(objectName, methodName, new[] { typeof(string) }, new object?[] { argument });
+
+    private static bool SendToObject(string objectName, string methodName, Type[] parameters, object?[]? arguments)
     {
         var node = World.Current?.Find(objectName);
         if (node is null || node.IsDestroyed || !node.ActiveInHierarchy)
@@ -96,9 +104,9 @@ public sealed class DesktopHostBridge : IAndroidObject
         }
         foreach (var component in node.Components)
         {
-            var method = component.GetType().GetMethod(methodName, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, Type.EmptyTypes);
+            var method = component.GetType().GetMethod(methodName, System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance, parameters);
             if (method is null) continue;
-            method.Invoke(component, null);
+            method.Invoke(component, arguments);
             return true;
         }
         Log.Warn($"host message {methodName}: '{objectName}' has no such method");
@@ -112,8 +120,14 @@ public sealed class DesktopHostBridge : IAndroidObject
         LogicMgr.GetInstance?.GetLogic<LogicTips>().AddTips(message);
     }
 
-    /// <summary>How a link is handed to the desktop: the program and its one argument. Tests replace it.</summary>
-    public static Func<string, string, bool> Launcher { get; set; } = LaunchWithOpener;
+    /// <summary>
+    /// How a link is handed to the desktop: the program and its one argument. Only a run with a window launches
+    /// (<see cref="DesktopOpener"/>); tests and runs without a window record the request and launch nothing.
+    /// </summary>
+    public static Func<string, string, bool> Launcher { get; set; } = RecordLink;
+
+    /// <summary>The launcher of a run with a window: the desktop's opener, started without a shell.</summary>
+    public static Func<string, string, bool> DesktopOpener => LaunchWithOpener;
 
     /// <summary>
     /// Opens an http, https or mailto link with the desktop's opener. Anything else (files, scripts, other
@@ -127,6 +141,7 @@ public sealed class DesktopHostBridge : IAndroidObject
             return false;
         }
         string program = OperatingSystem.IsWindows() ? "" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        if (Trace.IsOn) Trace.Write("open-url", uri.AbsoluteUri);
         return Launcher(program, uri.AbsoluteUri);
     }
 
@@ -147,7 +162,13 @@ public sealed class DesktopHostBridge : IAndroidObject
         return ok;
     }
 
-    internal static void Reset() => Launcher = LaunchWithOpener;
+    internal static void Reset() => Launcher = RecordLink;
+
+    private static bool RecordLink(string program, string link)
+    {
+        Log.Info("link not launched in this run: " + link);
+        return true;
+    }
 
     private static bool LaunchWithOpener(string program, string link)
     {

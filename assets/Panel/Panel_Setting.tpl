@@ -1,0 +1,569 @@
+{
+ "name": "Skin",
+ "rect": {
+  "size": [
+   1080,
+   1920
+  ]
+ },
+ "children": [
+  {
+   "name": "card",
+   "rect": {
+    "size": [
+     820,
+     780
+    ],
+    "pos": [
+     0,
+     60
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/panel_cream",
+     "Type": "Sliced"
+    }
+   ]
+  },
+  {
+   "name": "ribbon",
+   "rect": {
+    "size": [
+     700,
+     140
+    ],
+    "pos": [
+     0,
+     450
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/panel_title_ribbon"
+    }
+   ],
+   "children": [
+    {
+     "name": "txt_title",
+     "rect": {
+      "anchorMin": [
+       0,
+       0
+      ],
+      "anchorMax": [
+       1,
+       1
+      ],
+      "size": [
+       0,
+       0
+      ],
+      "pos": [
+       0,
+       8
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "设置",
+       "fontSize": 58,
+       "color": "#FFF3C4",
+       "Wrap": false,
+       "FontStyle": "Bold"
+      }
+     ]
+    }
+   ]
+  },
+  {
+   "name": "Btn_Close",
+   "rect": {
+    "size": [
+     96,
+     96
+    ],
+    "pos": [
+     370,
+     410
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/btn_close"
+    }
+   ]
+  },
+  {
+   "name": "row_music",
+   "rect": {
+    "size": [
+     700,
+     130
+    ],
+    "pos": [
+     0,
+     280
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/panel_white",
+     "Type": "Sliced"
+    }
+   ],
+   "children": [
+    {
+     "name": "img_music_icon",
+     "rect": {
+      "size": [
+       84,
+       84
+      ],
+      "pos": [
+       -280,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/icon_music_on",
+       "color": "#F08A24"
+      }
+     ]
+    },
+    {
+     "name": "txt_music",
+     "rect": {
+      "size": [
+       260,
+       80
+      ],
+      "pos": [
+       -90,
+       2
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "音乐",
+       "fontSize": 48,
+       "color": "#5A4632",
+       "Wrap": false,
+       "FontStyle": "Bold",
+       "Alignment": "MiddleLeft"
+      }
+     ]
+    },
+    {
+     "name": "Btn_bgy",
+     "rect": {
+      "size": [
+       196,
+       100
+      ],
+      "pos": [
+       230,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/toggle_off"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_off",
+       "rect": {
+        "size": [
+         90,
+         100
+        ],
+        "pos": [
+         45,
+         4
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "关",
+         "fontSize": 34,
+         "color": "#7A7F8C",
+         "Wrap": false,
+         "FontStyle": "Bold"
+        }
+       ]
+      },
+      {
+       "name": "img_on",
+       "rect": {
+        "size": [
+         196,
+         100
+        ],
+        "pos": [
+         0,
+         0
+        ]
+       },
+       "components": [
+        {
+         "type": "Image",
+         "sprite": "UI/toggle_on"
+        }
+       ],
+       "children": [
+        {
+         "name": "txt_on",
+         "rect": {
+          "size": [
+           90,
+           100
+          ],
+          "pos": [
+           -45,
+           4
+          ]
+         },
+         "components": [
+          {
+           "type": "Text",
+           "Value": "开",
+           "fontSize": 34,
+           "color": "#FFFFFF",
+           "Wrap": false,
+           "FontStyle": "Bold"
+          }
+         ]
+        }
+       ]
+      }
+     ]
+    }
+   ]
+  },
+  {
+   "name": "row_sound",
+   "rect": {
+    "size": [
+     700,
+     130
+    ],
+    "pos": [
+     0,
+     140
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/panel_white",
+     "Type": "Sliced"
+    }
+   ],
+   "children": [
+    {
+     "name": "img_sound_icon",
+     "rect": {
+      "size": [
+       84,
+       84
+      ],
+      "pos": [
+       -280,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/icon_sound_on",
+       "color": "#F08A24"
+      }
+     ]
+    },
+    {
+     "name": "txt_sound",
+     "rect": {
+      "size": [
+       260,
+       80
+      ],
+      "pos": [
+       -90,
+       2
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "音效",
+       "fontSize": 48,
+       "color": "#5A4632",
+       "Wrap": false,
+       "FontStyle": "Bold",
+       "Alignment": "MiddleLeft"
+      }
+     ]
+    },
+    {
+     "name": "Btn_yx",
+     "rect": {
+      "size": [
+       196,
+       100
+      ],
+      "pos": [
+       230,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/toggle_off"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_off",
+       "rect": {
+        "size": [
+         90,
+         100
+        ],
+        "pos": [
+         45,
+         4
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "关",
+         "fontSize": 34,
+         "color": "#7A7F8C",
+         "Wrap": false,
+         "FontStyle": "Bold"
+        }
+       ]
+      },
+      {
+       "name": "img_on",
+       "rect": {
+        "size": [
+         196,
+         100
+        ],
+        "pos": [
+         0,
+         0
+        ]
+       },
+       "components": [
+        {
+         "type": "Image",
+         "sprite": "UI/toggle_on"
+        }
+       ],
+       "children": [
+        {
+         "name": "txt_on",
+         "rect": {
+          "size": [
+           90,
+           100
+          ],
+          "pos": [
+           -45,
+           4
+          ]
+         },
+         "components": [
+          {
+           "type": "Text",
+           "Value": "开",
+           "fontSize": 34,
+           "color": "#FFFFFF",
+           "Wrap": false,
+           "FontStyle": "Bold"
+          }
+         ]
+        }
+       ]
+      }
+     ]
+    }
+   ]
+  },
+  {
+   "name": "Btn_ys",
+   "rect": {
+    "size": [
+     330,
+     110
+    ],
+    "pos": [
+     -175,
+     -20
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/btn_blue",
+     "Type": "Sliced"
+    }
+   ],
+   "children": [
+    {
+     "name": "txt_ys",
+     "rect": {
+      "anchorMin": [
+       0,
+       0
+      ],
+      "anchorMax": [
+       1,
+       1
+      ],
+      "size": [
+       0,
+       0
+      ],
+      "pos": [
+       0,
+       6
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "隐私政策",
+       "fontSize": 42,
+       "color": "#FFFFFF",
+       "Wrap": false,
+       "FontStyle": "Bold"
+      }
+     ]
+    }
+   ]
+  },
+  {
+   "name": "Btn_xy",
+   "rect": {
+    "size": [
+     330,
+     110
+    ],
+    "pos": [
+     175,
+     -20
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/btn_blue",
+     "Type": "Sliced"
+    }
+   ],
+   "children": [
+    {
+     "name": "txt_xy",
+     "rect": {
+      "anchorMin": [
+       0,
+       0
+      ],
+      "anchorMax": [
+       1,
+       1
+      ],
+      "size": [
+       0,
+       0
+      ],
+      "pos": [
+       0,
+       6
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "用户协议",
+       "fontSize": 42,
+       "color": "#FFFFFF",
+       "Wrap": false,
+       "FontStyle": "Bold"
+      }
+     ]
+    }
+   ]
+  },
+  {
+   "name": "Btn_fk",
+   "rect": {
+    "size": [
+     560,
+     120
+    ],
+    "pos": [
+     0,
+     -170
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/btn_green",
+     "Type": "Sliced"
+    }
+   ],
+   "children": [
+    {
+     "name": "txt_fk",
+     "rect": {
+      "anchorMin": [
+       0,
+       0
+      ],
+      "anchorMax": [
+       1,
+       1
+      ],
+      "size": [
+       0,
+       0
+      ],
+      "pos": [
+       0,
+       6
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "意见反馈",
+       "fontSize": 46,
+       "color": "#FFFFFF",
+       "Wrap": false,
+       "FontStyle": "Bold"
+      }
+     ]
+    }
+   ]
+  }
+ ]
+}

@@ -1,0 +1,102 @@
+using System.Text;
+using Engine.Diagnostics;
+using Game.Tests.Panels;
+using SnakeGame;
+using SnakeGame.Server.Hosting;
+using HttpClient = SnakeGame.HttpClient;
+
+namespace Game.Tests.Net;
+
+/// <summary>
+/// The WeChat binding of the desktop end to end: the binding panel, the desktop host's login through the game
+/// server's development sandbox, the token exchange and the server's binding, against the real server on loopback.
+/// </summary>
+public class WeChatBindingTests : IAsyncLifetime
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-wx-" + Guid.NewGuid().ToString("N"));
+    private GameServerHandle? _server;
+
+    public async Task InitializeAsync()
+    {
+        // Started as the game starts its embedded server: sandbox on, the cipher of the build.
+        var options = new ServerOptions { DataDir = _dir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false };
+        options.Urls.Add("http://127.0.0.1:0");
+        options.Settings["Cipher:Key"] = BuildSettings.Current.CipherKey;
+        options.Settings["Cipher:Iv"] = BuildSettings.Current.CipherIv;
+        _server = await GameServer.StartAsync(options);
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (_server is not null) await _server.DisposeAsync();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    private sealed class BindSeen : SnakeGame.EventHandler
+    {
+        public int Count;
+
+        protected override void OnCreated() => RegisterEvent(EventDef.BIND_WX);
+
+        public override void HandleEvent(EventDef ev, LogicEvent le)
+        {
+            base.HandleEvent(ev, le);
+            Count++;
+        }
+    }
+
+    private static void Until(ShippedPanelWorld w, Func<bool> done)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        while (!done() && DateTime.UtcNow < until)
+        {
+            w.Tick();
+            Thread.Sleep(2);
+        }
+        w.Tick(3);
+    }
+
+    [Fact]
+    public async Task Confirming_the_binding_panel_binds_the_account_through_the_sandbox_and_no_code_or_token_is_written_out()
+    {
+        using var trace = new MemoryStream();
+        using var w = new ShippedPanelWorld();
+        var settings = BuildSettings.Current;
+        settings.WxApiHost = _server!.Url.TrimEnd('/') + "/sandbox/wechat";
+        HttpClient.BaseUrlOverride = _server.Url;
+        Trace.Open(trace, w.World.Clock);
+        try
+        {
+            var seen = w.World.CreateNode("events").AddComponent<BindSeen>();
+            HttpManager.Instance.login(null);
+            Until(w, () => HttpDataManager.getUser().user_id != 0);
+            Assert.Equal(0, HttpDataManager.getUser().is_bind_wechat);
+
+            w.Open(PanelName.Panel_BangWeChat);
+            w.Tap("Btn_Sure");
+            Until(w, () => seen.Count > 0);
+            Trace.Close();
+
+            var user = HttpDataManager.getUser();
+            Assert.Equal(1, user.is_bind_wechat);
+            Assert.StartsWith("沙盒玩家", user.name);
+
+            // The sandbox gives the same token for the same code: ask it for the one the game was given.
+            string code = w.World.Prefs.GetString(DesktopWeChat.KEY_SANDBOX_CODE, "");
+            Assert.Matches("^[0-9a-f]{32}$", code);
+            using var http = new System.Net.Http.HttpClient();
+            var answer = await http.GetStringAsync(settings.WxApiHost + "/sns/oauth2/access_token?appid=" + settings.WxAppId
+                + "&secret=" + settings.WxAppSecret + "&code=" + code + "&grant_type=authorization_code");
+            var token = System.Text.Json.JsonDocument.Parse(answer).RootElement.GetProperty("access_token").GetString()!;
+
+            var written = string.Join("\n", w.LogTexts) + Encoding.UTF8.GetString(trace.ToArray());
+            Assert.Contains("返回数据>>>>", written);
+            foreach (var secret in new[] { code, token, settings.WxAppSecret })
+                Assert.DoesNotContain(secret, written);
+        }
+        finally
+        {
+            Trace.Close();
+        }
+    }
+}
