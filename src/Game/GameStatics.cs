@@ -27,6 +27,9 @@ internal static class GameStatics
         MainLogic._Instance = null;
         Snake_Game.ins = null;
         HttpClient.BaseUrlOverride = null;
+        DesktopAdNetwork.Reset();
+        AdManager.CommandLineMode = null;
+        Ad_Location.showType = "";
         NetWorkeTemp.CommandLineOffline = false;
     }
 }

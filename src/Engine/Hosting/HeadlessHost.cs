@@ -5,9 +5,9 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Runs the world without a window: frames of exactly 1/60 s, back to back or paced by the wall clock. Back to
-/// back, a frame waits for the requests in flight to finish (each within its time-out) before the next frame
-/// runs, so an answer arrives in the frame after its request whatever the machine's speed, and a short run
-/// does not end before the server has answered.
+/// back, a frame waits for the requests and background jobs in flight to finish (each within its time-out)
+/// before the next frame runs, so an answer arrives in the frame after its request whatever the machine's
+/// speed, and a short run does not end before the server has answered.
 /// </summary>
 public sealed class HeadlessHost : IGameHost
 {
@@ -32,8 +32,12 @@ public sealed class HeadlessHost : IGameHost
         return world.ExitCode;
     }
 
+    /// <summary>The longest a frame waits for background services (their own latencies are far shorter).</summary>
+    private static readonly TimeSpan BackgroundLimit = TimeSpan.FromSeconds(30);
+
     private static void WaitForRequests(World world)
     {
+        world.Background.WaitIdle(BackgroundLimit);
         if (!world.HasHttp) return;
         var http = world.Http;
         var until = Stopwatch.GetTimestamp() + (long)(http.Timeout.TotalSeconds * Stopwatch.Frequency) + Stopwatch.Frequency;

@@ -68,6 +68,9 @@ public sealed class World : IDisposable
     /// <summary>Whether the HTTP client has been made (so hosts can ask about requests without making one).</summary>
     public bool HasHttp => _http is not null;
 
+    /// <summary>Jobs of background services in flight; a host running frames back to back waits for them.</summary>
+    public Scheduling.BackgroundWork Background { get; } = new();
+
     /// <summary>The device's internet reachability; tests and an offline run set its override.</summary>
     public Net.Reachability Reachability { get; } = new();
 

@@ -74,6 +74,15 @@ public sealed class BuildSettings
     /// <summary>The page the store button opens on the desktop.</summary>
     [JsonPropertyName("storePageUrl")] public string StorePageUrl { get; set; } = "";
 
+    /// <summary>Share of ad requests the desktop ad network fills, from 0 (none) to 1 (every one).</summary>
+    [JsonPropertyName("adFillRate")] public double AdFillRate { get; set; } = 1.0;
+
+    /// <summary>Seconds the desktop ad network takes to answer a load.</summary>
+    [JsonPropertyName("adLoadSeconds")] public double AdLoadSeconds { get; set; } = 0.5;
+
+    /// <summary>Seconds a rewarded video runs before its reward is earned.</summary>
+    [JsonPropertyName("adVideoSeconds")] public double AdVideoSeconds { get; set; } = 5.0;
+
     [JsonPropertyName("channel")] public string Channel { get; set; } = "";
     [JsonPropertyName("isChannel")] public bool IsChannel { get; set; }
 
@@ -240,6 +249,15 @@ public sealed class BuildSettings
                     continue;
                 }
             }
+            else if (setting.Property.PropertyType == typeof(double))
+            {
+                if (ParseNumber(text) is double number) setting.Property.SetValue(this, number);
+                else
+                {
+                    Problem($"{name} needs a number; it was ignored");
+                    continue;
+                }
+            }
             else setting.Property.SetValue(this, text);
             _sources.Add(name);
         }
@@ -260,10 +278,25 @@ public sealed class BuildSettings
             setting.Property.SetValue(this, flag.Value);
             return true;
         }
+        if (setting.Property.PropertyType == typeof(double))
+        {
+            double? number = value.ValueKind switch
+            {
+                JsonValueKind.Number => value.GetDouble(),
+                JsonValueKind.String => ParseNumber(value.GetString()!),
+                _ => null,
+            };
+            if (number is null) return false;
+            setting.Property.SetValue(this, number.Value);
+            return true;
+        }
         if (value.ValueKind != JsonValueKind.String) return false;
         setting.Property.SetValue(this, value.GetString());
         return true;
     }
+
+    private static double? ParseNumber(string text) =>
+        double.TryParse(text.Trim(), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var n) && double.IsFinite(n) ? n : null;
 
     private static bool? ParseFlag(string text) => text.Trim().ToLowerInvariant() switch
     {
@@ -272,7 +305,8 @@ public sealed class BuildSettings
         _ => null,
     };
 
-    private static string KindOf(Setting setting) => setting.Property.PropertyType == typeof(bool) ? "true or false" : "text";
+    private static string KindOf(Setting setting) =>
+        setting.Property.PropertyType == typeof(bool) ? "true or false" : setting.Property.PropertyType == typeof(double) ? "number" : "text";
 
     private void Validate()
     {
@@ -281,6 +315,21 @@ public sealed class BuildSettings
         if (Encoding.UTF8.GetByteCount(CipherKey) != 16) Problem("'cipherKey' must be 16 ASCII characters (an AES-128 key)");
         if (Encoding.UTF8.GetByteCount(CipherIv) != 16) Problem("'cipherIv' must be 16 ASCII characters (the cipher's IV)");
         if (IlrdEventName.Length > 0 && !IlrdEventName.EndsWith("_ilrd", StringComparison.Ordinal)) Problem("'ilrdEventName' must end in \"_ilrd\"");
+        if (AdFillRate is < 0 or > 1)
+        {
+            Problem("'adFillRate' must lie between 0 and 1; it was clamped");
+            AdFillRate = Math.Clamp(AdFillRate, 0, 1);
+        }
+        if (AdLoadSeconds < 0)
+        {
+            Problem("'adLoadSeconds' must not be negative; 0 is used");
+            AdLoadSeconds = 0;
+        }
+        if (AdVideoSeconds < 0)
+        {
+            Problem("'adVideoSeconds' must not be negative; 0 is used");
+            AdVideoSeconds = 0;
+        }
     }
 
     private static bool IsWebAddress(string text) =>

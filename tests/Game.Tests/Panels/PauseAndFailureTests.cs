@@ -74,6 +74,8 @@ public class PauseAndFailureTests
     public void Reviving_pays_through_the_rewarded_video_and_closing_the_failure_goes_back_to_the_menu()
     {
         using var w = Open(2, 5);
+        // With the ad switch off the rewarded video pays at once.
+        ConfigManager.isAllowAd = false;
         var panel = Show(w, PanelName.Panel_Failure);
         panel.OnClick(panel.Find("Btn_jx")!);
         Assert.False(PanelMgr.GetInstance.panels.ContainsKey(PanelName.Panel_Failure));

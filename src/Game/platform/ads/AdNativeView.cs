@@ -1,0 +1,21 @@
+using Engine.Scene;
+using Engine.UI;
+
+namespace SnakeGame;
+
+/// <summary>The native ad of the desktop ad network: a banner in the game's screen; every press on it is a click.</summary>
+public sealed class AdNativeView : Component
+{
+    public const string RootName = "AdNative";
+    public const string ButtonName = "Btn_AdNative";
+
+    public Action? Clicked;
+
+    internal void Begin()
+    {
+        var node = Node.Find(ButtonName);
+        if (node is null) return;
+        var button = node.GetComponent<Button>() ?? node.AddComponent<Button>();
+        button.OnClick.AddListener(() => Clicked?.Invoke());
+    }
+}
