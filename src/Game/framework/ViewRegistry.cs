@@ -20,6 +20,8 @@ public static class ViewRegistry
         [PanelName.Panel_Setting] = static () => new Panel_Setting(),
         [PanelName.Panel_NetWork] = static () => new Panel_NetWork(),
         [PanelName.Panel_BangWeChat] = static () => new Panel_BangWeChat(),
+        [PanelName.Panel_Gold] = static () => new Panel_Gold(),
+        [PanelName.Panel_NewRed] = static () => new Panel_NewRed(),
     };
 
     /// <summary>Adds (or replaces) the class of a panel name.</summary>

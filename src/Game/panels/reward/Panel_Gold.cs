@@ -1,0 +1,211 @@
+using Engine.Scene;
+using Engine.Scheduling;
+
+namespace SnakeGame;
+
+/// <summary>
+/// The red-envelope panel: every envelope of the game (newcomer, passed level, online timer, bonus pool,
+/// flying envelope, super, rain) is offered here. It takes the amount from the money ladder, shows the closed
+/// and/or opened layout of its kind, gates most openings behind an ad, and hands the amount on with
+/// <see cref="EventDef.FlyNum"/>; the flying-amount panel credits it. This panel never writes the balance.
+/// </summary>
+public sealed partial class Panel_Gold : PanelBase
+{
+    /// <summary>Seconds between a layout appearing and its close button, for the kinds that have one.</summary>
+    public const float CloseDelay = 2f;
+
+    public RedType currentType = RedType.common;
+    public bool isOpen;
+    public RewardInfo? rewInfo;
+    public Action? callback;
+    /// <summary>Appended to the online interstitial's label; no caller changes it.</summary>
+    public int currentNum;
+    /// <summary>Whether the super envelope opens only after a rewarded video.</summary>
+    public bool isShowRv = true;
+    public bool isClickMaskColse = true;
+
+    private TimedCall? _showClose;
+
+    public override void OnInitFront()
+    {
+        base.OnInitFront();
+        _type = PanelName.Panel_Gold;
+        _showStyle = PanelMgr.PanelShowStyle.CenterScaleBigNomal;
+        _alpha = 0.7f;
+        _maskStyle = PanelMgr.PanelMaskSytle.None;
+        _openDuration = 0.5f;
+        _cache = false;
+    }
+
+    public override void OnInitSkinFront() => mainSkinPath = "Panel/Panel_Gold";
+
+    public override void OnInit(object[] panelArgs)
+    {
+        base.OnInit(panelArgs);
+        FindNodes();
+    }
+
+    /// <summary>Closes with the animation; a tweener starting meanwhile cannot leave the panel behind.</summary>
+    public override void Close()
+    {
+        base.Close();
+        ClosingGuard.Watch(this);
+    }
+
+    public override void OnShowing()
+    {
+        if (panelArgs.Length == 0) return;
+        isOpen = false;
+        if (panelArgs[0] is RedType kind) currentType = kind;
+        // Openers pass a slot number or a flag here too; only a callback means something to this panel.
+        callback = panelArgs.Length > 1 ? panelArgs[1] as Action : null;
+        rewInfo = RewardManager.getNextReward(DataManager.getCurrentMoney());
+        DotManager.sendEvent("red_cash_dialog_click_get", DottingType.Tga, new Dictionary<string, object>
+        {
+            ["red_packet_ID"] = rewInfo.id,
+            ["red_packet_value"] = rewInfo.reward,
+        });
+        AudioController.Ins.PlayEffect("red");
+        UPdateUI();
+    }
+
+    /// <summary>The envelope's amount in yuan, as the ladder row gives it.</summary>
+    public float Amount => (float)(rewInfo?.reward ?? 0m);
+
+    public override void OnClick(Node target)
+    {
+        base.OnClick(target);
+        switch (target.Name)
+        {
+            case "Btn_open": OnOpen(); break;
+            case "Btn_carry": OnCarry(); break;
+            case "Btn_income": OnIncome(); break;
+            case "Btn_chai":
+                if (currentType != RedType.super || isOpen) return;
+                if (isShowRv) AdManager.Ins.showRewardAd(_ => EnterOpened(), "super_red");
+                else EnterOpened();
+                break;
+            case "Btn_superlq":
+                if (currentType != RedType.super || !isOpen) return;
+                Deliver();
+                Close();
+                break;
+            case "Btn_fh":
+                if (currentType != RedType.bonuspool || isOpen) return;
+                AdManager.Ins.showRewardAd(_ => EnterOpened(), "Dividends_red");
+                break;
+            case "Btn_fh_open":
+                if (currentType != RedType.bonuspool || !isOpen) return;
+                Deliver();
+                Close();
+                break;
+            case "Btn_Close": OnGiveUp(); break;
+        }
+    }
+
+    private void OnOpen()
+    {
+        switch (currentType)
+        {
+            case RedType.Newcomer:
+                PushOpenAction();
+                break;
+            case RedType.common:
+                AdManager.Ins.showRewardAd(_ => PushOpenAction(), "Pass");
+                break;
+        }
+    }
+
+    private void OnCarry()
+    {
+        if (currentType is not (RedType.OpenCommon or RedType.hby)) return;
+        DataManager.addMergaRedNum(1);
+        if (currentType == RedType.OpenCommon)
+        {
+            Deliver();
+            DotManager.sendEvent("red_cash_suspension_open", DottingType.Tga);
+        }
+        else
+        {
+            // The rain's envelope pays only once its video was watched; the panel does not wait for it.
+            AdManager.Ins.showRewardAd(_ => Deliver(), "rain_red");
+        }
+        Close();
+    }
+
+    private void OnIncome()
+    {
+        if (currentType is not (RedType.daily or RedType.online)) return;
+        string label = currentType == RedType.daily
+            ? "Everyday_red"
+            : "online_red" + currentNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        AdManager.Ins.showInterstitialAd(_ => DeliverAfterInterstitial(), label);
+        Close();
+    }
+
+    /// <summary>Giving up closes the envelope; a passed level's envelope still lets the level flow go on.</summary>
+    private void OnGiveUp()
+    {
+        Close();
+        if (currentType != RedType.common) return;
+        DotManager.sendEvent("gift_box_dialog_giveup", DottingType.Tga);
+        DotManager.sendEvent("red_cash_dialog_click_giveup", DottingType.Af);
+        EventMgrHelper.Ins.PushEventEx(EventDef.Callback, callback);
+        var store = DataManager.Ins;
+        store.closeNum++;
+        if (store.closeNum >= HttpDataManager.GetConfigInfo().hongbao_dialog_close_show_inter)
+        {
+            store.closeNum = 0;
+            AdManager.Ins.showInterstitialAd(null, "Pass");
+        }
+    }
+
+    /// <summary>The open action travels through the event queue, so it runs on the main thread at its next delivery.</summary>
+    private void PushOpenAction() => EventMgrHelper.Ins.PushEventEx(EventDef.Callback, (Action)OpenAction);
+
+    /// <summary>Closes, hands the amount on, lets the opener go on (the next level), then reports the opening.</summary>
+    private void OpenAction()
+    {
+        Close();
+        Deliver();
+        callback?.Invoke();
+        if (currentType == RedType.Newcomer)
+        {
+            DotManager.sendEvent("gift_box_first_click_open", DottingType.Tga);
+        }
+        else if (currentType == RedType.common)
+        {
+            DotManager.sendEvent("red_cash_dialog_click_open", DottingType.Af);
+            DotManager.sendEvent("gift_box_dialog_click_open", DottingType.Tga);
+            DotManager.sendEvent("gift_box_get", DottingType.Tga);
+        }
+    }
+
+    private void EnterOpened()
+    {
+        if (IsDestroyed) return;
+        isOpen = true;
+        UPdateUI();
+    }
+
+    /// <summary>Hands the amount to the flying-amount panel, which credits it.</summary>
+    private void Deliver() =>
+        EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, -1, "", "", false, false, false, Amount, -1f);
+
+    /// <summary>The daily and online envelopes deliver once their interstitial closed, at most once while one is pending.</summary>
+    private void DeliverAfterInterstitial() =>
+        EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, 0, "", "", true, true, true, Amount, -1f);
+
+    /// <summary>Hides the close button and brings it back after <see cref="CloseDelay"/> for the kinds above online.</summary>
+    private void ScheduleClose()
+    {
+        _close?.SetActive(false);
+        _showClose?.Cancel();
+        _showClose = Invoke(ShowClose, CloseDelay);
+    }
+
+    private void ShowClose()
+    {
+        if (currentType > RedType.online) _close?.SetActive(true);
+    }
+}
