@@ -110,13 +110,6 @@
      280
     ]
    },
-   "components": [
-    {
-     "type": "Image",
-     "sprite": "UI/panel_white",
-     "Type": "Sliced"
-    }
-   ],
    "children": [
     {
      "name": "img_music_icon",
@@ -249,6 +242,26 @@
        ]
       }
      ]
+    },
+    {
+     "name": "img_music_line",
+     "rect": {
+      "size": [
+       700,
+       4
+      ],
+      "pos": [
+       0,
+       -70
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/white",
+       "color": "#EADBC0"
+      }
+     ]
     }
    ]
   },
@@ -264,13 +277,6 @@
      140
     ]
    },
-   "components": [
-    {
-     "type": "Image",
-     "sprite": "UI/panel_white",
-     "Type": "Sliced"
-    }
-   ],
    "children": [
     {
      "name": "img_sound_icon",
@@ -401,6 +407,26 @@
          ]
         }
        ]
+      }
+     ]
+    },
+    {
+     "name": "img_sound_line",
+     "rect": {
+      "size": [
+       700,
+       4
+      ],
+      "pos": [
+       0,
+       -70
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/white",
+       "color": "#EADBC0"
       }
      ]
     }
