@@ -77,11 +77,30 @@ public class SettingsPanelTests
     public void The_native_ad_shows_while_the_panel_is_open_and_goes_when_it_closes()
     {
         using var w = new ShippedPanelWorld();
+        AdManager.CommandLineMode = AdsMode.fill;
+        BuildSettings.Current.AdLoadSeconds = 0;
+        AdManager.Ins.cacheAd();
+        Settle(w);
+        Assert.Null(w.World.Find(AdNativeView.RootName));
+
         w.Open(PanelName.Panel_Setting);
-        Assert.Contains(w.LogTexts, l => l.Contains("showNativeAd:" + Panel_Setting.NativeAdLocation));
-        Assert.DoesNotContain(w.LogTexts, l => l.Contains("removeNativeAd"));
+        Settle(w);
+        Assert.NotNull(w.World.Find(AdNativeView.RootName));
+        Assert.Equal(Panel_Setting.NativeAdLocation, Ad_Location.showType);
 
         w.Tap("Btn_Close");
-        Assert.Contains(w.LogTexts, l => l.Contains("removeNativeAd"));
+        Settle(w);
+        Assert.Null(w.World.Find(AdNativeView.RootName));
+    }
+
+    /// <summary>Lets the desktop ad network answer and its answers reach the main thread.</summary>
+    private static void Settle(ShippedPanelWorld w)
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.True(w.World.Background.WaitIdle(TimeSpan.FromSeconds(10)), "the ad network did not answer");
+            if (ThreadManager.Ins.queue.IsEmpty) return;
+            w.Tick();
+        }
     }
 }
