@@ -19,7 +19,7 @@ public sealed class AutoPlayer : IInputFeeder
     public static readonly string[] Controls =
     {
         AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income",
-        "Btn_restart", "Btn_Enter",
+        "Btn_restart", EnterControl,
     };
 
     /// <summary>The ad overlay's close; pressed only once its countdown is gone, so a rewarded video pays.</summary>
@@ -29,6 +29,13 @@ public sealed class AutoPlayer : IInputFeeder
     /// <summary>Frames between looks for a control to press, and how many looks in a row it must be there.</summary>
     private const int LookEvery = 6;
     private const int LooksBeforePress = 6;
+
+    /// <summary>
+    /// The enter button waits longer: the main screen may still offer an envelope a moment after it shows, and a
+    /// level must not start under a panel that takes the finger away.
+    /// </summary>
+    private const int LooksBeforeEnter = 20;
+    private const string EnterControl = "Btn_Enter";
 
     private readonly RoutePlanner _planner = new();
     private readonly Vector2[] _ranked = new Vector2[RoutePlanner.CandidateCount];
@@ -139,7 +146,7 @@ public sealed class AutoPlayer : IInputFeeder
                 _seenLooks = 1;
             }
             _seenAt = centre;
-            if (_seenLooks < LooksBeforePress) return null;
+            if (_seenLooks < (name == EnterControl ? LooksBeforeEnter : LooksBeforePress)) return null;
             _seenControl = null;
             _pressName = name;
             return centre;

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json;
+using Game.Tests.Startup;
+using Microsoft.Data.Sqlite;
+using SnakeGame;
+
+namespace Game.Tests.Automation;
+
+/// <summary>
+/// The core loop end to end, headless, with the demo player against the game server started in the process: a
+/// level won, its envelope opened after a rewarded video watched to the end, the amount flown into the balance,
+/// the balance uploaded to the server and counted up on the label, and the next level opened.
+/// </summary>
+public sealed class RewardLoopTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "reward-loop-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    [Fact]
+    public void A_won_level_pays_its_envelope_after_the_video_into_the_balance_the_server_keeps()
+    {
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{FreePort()}}"}""");
+        string tracePath = Path.Combine(_dir, "trace.jsonl");
+        var options = GameOptions.Parse(new[]
+        {
+            "--headless", "--autoplay", "--ads", "fill", "--frames", "1500", "--seed", "3", "--data-dir", data, "--trace", tracePath,
+        });
+        Assert.Equal(0, GameApp.Run(options, script: null));
+        var trace = TraceFile.Read(tracePath);
+
+        // Each step of the loop after level 1 is cleared, each after the one before.
+        int at = trace.FindIndex(r => r.Str("event") == "HideTop");
+        Assert.True(at >= 0, "level 1 was not cleared");
+        int Next(string what, Predicate<JsonElement> match)
+        {
+            int found = trace.FindIndex(at + 1, match);
+            Assert.True(found > at, $"after record {at}: no {what}");
+            return at = found;
+        }
+        Next("reward panel", r => r.Str("panel") == "Panel_Gold" && r.Str("action") == "show");
+        Next("common envelope", r => r.Str("analytics") == "gift_box_dialog_show");
+        Next("press of Btn_open", r => r.Str("autoplay") == "press" && r.Str("control") == "Btn_open");
+        Next("rewarded video for Pass", r => r.Str("ad") == "show" && r.Str("format") == "rewarded" && r.Str("location") == "Pass");
+        Next("video watched to its end", r => r.Str("ad") == "reward" && r.Str("location") == "Pass");
+        Next("press of the video's close", r => r.Str("autoplay") == "press" && r.Str("control") == "Btn_AdClose");
+        Next("close that pays", r => r.Str("ad") == "close" && r.Str("rewarded") == "true");
+        var flyNum = trace[Next("FlyNum", r => r.Str("event") == "FlyNum")];
+        float amount = flyNum.GetProperty("float0").GetSingle();
+        Assert.True(amount > 0f);
+        Next("flying-amount panel", r => r.Str("panel") == "Panel_NewRed" && r.Str("action") == "show");
+        var credit = trace[Next("balance credited", r => r.Str("pref") == DataManager.KEY_MONEY)];
+        float balance = credit.GetProperty("value").GetSingle();
+        var upload = trace[Next("balance upload", r => r.Str("http") == "SynData")];
+        Assert.Equal(balance.ToString("F2", CultureInfo.InvariantCulture), upload.Str("money"));
+        int levelTwo = trace.FindIndex(at, r => r.Str("event") == "LevelUpdate" && r.GetProperty("int0").GetInt32() == 2);
+        Next("FlyEnd", r => r.Str("event") == "FlyEnd");
+        var shown = trace[Next("label counted up", r => r.Str("moneyLabel") == "shown")];
+        Assert.Equal(balance.ToString("F2", CultureInfo.InvariantCulture), shown.Str("value"));
+        Assert.True(levelTwo > 0, "level 2 did not open");
+        Next("level 2 started", r => r.Str("event") == "EnterLevel");
+
+        // The server's stored balance is the client's, and its ledger has every upload of the run.
+        float clientBalance;
+        using (var prefs = new Engine.Prefs.SqlitePreferenceStore(data)) clientBalance = prefs.GetFloat(DataManager.KEY_MONEY);
+        using var db = new SqliteConnection($"Data Source={Path.Combine(data, "server", "server.db")};Mode=ReadOnly");
+        db.Open();
+        using var money = db.CreateCommand();
+        money.CommandText = "SELECT money_fen FROM accounts";
+        Assert.Equal((long)MathF.Round(clientBalance * 100f), Convert.ToInt64(money.ExecuteScalar(), CultureInfo.InvariantCulture));
+        using var ledger = db.CreateCommand();
+        ledger.CommandText = "SELECT COUNT(*) FROM ledger WHERE reason = 'upload'";
+        int uploads = trace.Count(r => r.Str("http") == "SynData");
+        Assert.Equal(uploads, Convert.ToInt32(ledger.ExecuteScalar(), CultureInfo.InvariantCulture));
+    }
+}
