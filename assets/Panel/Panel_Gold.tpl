@@ -229,7 +229,7 @@
       ],
       "pos": [
        0,
-       560
+       600
       ]
      },
      "components": [
@@ -327,19 +327,19 @@
      "rect": {
       "size": [
        600,
-       102
+       96
       ],
       "pos": [
        0,
-       300
+       490
       ]
      },
      "components": [
       {
        "type": "Text",
        "Value": "每日红包",
-       "fontSize": 64,
-       "color": "#FFE07A",
+       "fontSize": 60,
+       "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#8E1A12"
@@ -566,8 +566,8 @@
        170
       ],
       "pos": [
-       -40,
-       300
+       -140,
+       190
       ]
      },
      "components": [
@@ -590,8 +590,8 @@
          70
         ],
         "pos": [
-         40,
-         130
+         140,
+         140
         ]
        },
        "components": [
@@ -612,7 +612,7 @@
          96
         ],
         "pos": [
-         270,
+         280,
          -8
         ]
        },
@@ -635,20 +635,22 @@
      "rect": {
       "size": [
        600,
-       64
+       96
       ],
       "pos": [
        0,
-       170
+       610
       ]
      },
      "components": [
       {
        "type": "Text",
-       "Value": "在线奖励已到账",
-       "fontSize": 40,
-       "color": "#7A3B12",
-       "Wrap": false
+       "Value": "在线红包",
+       "fontSize": 60,
+       "color": "#FFF3C4",
+       "Wrap": false,
+       "FontStyle": "Bold",
+       "OutlineColor": "#8E1A12"
       }
      ]
     },
@@ -702,18 +704,18 @@
      "rect": {
       "size": [
        640,
-       54
+       57
       ],
       "pos": [
        0,
-       -500
+       -20
       ]
      },
      "components": [
       {
        "type": "Text",
        "Value": "坚持在线，红包越领越多",
-       "fontSize": 34,
+       "fontSize": 36,
        "color": "#FFF3C4",
        "Wrap": false
       }
@@ -750,7 +752,7 @@
          64
         ],
         "pos": [
-         330,
+         380,
          0
         ]
        },
@@ -1216,7 +1218,7 @@
         ],
         "pos": [
          0,
-         420
+         340
         ]
        },
        "components": [

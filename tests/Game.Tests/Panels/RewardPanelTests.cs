@@ -170,13 +170,15 @@ public class RewardPanelTests
     [InlineData(RedType.hby, new[] { "Btn_carry" })]
     [InlineData(RedType.bonuspool, new[] { "Btn_fh", "Btn_fh_open" })]
     [InlineData(RedType.super, new[] { "Btn_chai", "Btn_superlq" })]
-    public void Taking_an_envelope_hands_its_amount_on_once_and_closes(RedType kind, string[] presses)
+    public void Taking_an_envelope_hands_its_amount_on_once_and_closes_even_when_tapped_twice(RedType kind, string[] presses)
     {
         using var w = new RewardWorld();
         DataManager.setCurrentMoney(1.2f);
         int callbacks = 0;
         var panel = w.OpenGold(kind, (Action)(() => callbacks++));
         foreach (var press in presses) RewardWorld.Press(panel, press);
+        // A second tap before the envelope has gone pays nothing more.
+        RewardWorld.Press(panel, presses[^1]);
         w.Seconds(0.1f);
 
         Assert.DoesNotContain(panel, PanelMgr.GetInstance.panelsDethList);

@@ -26,6 +26,9 @@ public sealed partial class Panel_Gold : PanelBase
 
     private TimedCall? _showClose;
 
+    /// <summary>Set once the panel starts closing: a tap on the shrinking envelope must not pay it again.</summary>
+    private bool _closing;
+
     public override void OnInitFront()
     {
         base.OnInitFront();
@@ -48,6 +51,7 @@ public sealed partial class Panel_Gold : PanelBase
     /// <summary>Closes with the animation; a tweener starting meanwhile cannot leave the panel behind.</summary>
     public override void Close()
     {
+        _closing = true;
         base.Close();
         ClosingGuard.Watch(this);
     }
@@ -55,6 +59,7 @@ public sealed partial class Panel_Gold : PanelBase
     public override void OnShowing()
     {
         if (panelArgs.Length == 0) return;
+        _closing = false;
         isOpen = false;
         if (panelArgs[0] is RedType kind) currentType = kind;
         // Openers pass a slot number or a flag here too; only a callback means something to this panel.
@@ -75,6 +80,7 @@ public sealed partial class Panel_Gold : PanelBase
     public override void OnClick(Node target)
     {
         base.OnClick(target);
+        if (_closing) return;
         switch (target.Name)
         {
             case "Btn_open": OnOpen(); break;
@@ -166,6 +172,8 @@ public sealed partial class Panel_Gold : PanelBase
     /// <summary>Closes, hands the amount on, lets the opener go on (the next level), then reports the opening.</summary>
     private void OpenAction()
     {
+        // A second tap before the first action ran pushed a second one.
+        if (_closing) return;
         Close();
         Deliver();
         callback?.Invoke();
@@ -183,7 +191,7 @@ public sealed partial class Panel_Gold : PanelBase
 
     private void EnterOpened()
     {
-        if (IsDestroyed) return;
+        if (IsDestroyed || _closing) return;
         isOpen = true;
         UPdateUI();
     }
