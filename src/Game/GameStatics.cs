@@ -23,6 +23,7 @@ internal static class GameStatics
         DesktopHostBridge.Reset();
         SceneMgr.Reset();
         PanelMgr.Reset();
+        ViewRegistry.Reset();
         LogicMgr.Reset();
         MainLogic._Instance = null;
         Snake_Game.ins = null;

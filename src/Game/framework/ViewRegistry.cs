@@ -12,7 +12,8 @@ public static class ViewRegistry
         [SceneName.Scene_Main] = static () => new Scene_Main(),
     };
 
-    private static readonly Dictionary<PanelName, Func<PanelBase>> Panels = new()
+    /// <summary>The panels the game ships; <see cref="Reset"/> returns to them after tests swapped some.</summary>
+    private static readonly Dictionary<PanelName, Func<PanelBase>> ShippedPanels = new()
     {
         [PanelName.Panel_Pause] = static () => new Panel_Pause(),
         [PanelName.Panel_Failure] = static () => new Panel_Failure(),
@@ -23,6 +24,15 @@ public static class ViewRegistry
         [PanelName.Panel_Gold] = static () => new Panel_Gold(),
         [PanelName.Panel_NewRed] = static () => new Panel_NewRed(),
     };
+
+    private static readonly Dictionary<PanelName, Func<PanelBase>> Panels = new(ShippedPanels);
+
+    /// <summary>Forgets every panel class registered since start, so a new run opens the shipped panels.</summary>
+    internal static void Reset()
+    {
+        Panels.Clear();
+        foreach (var (name, make) in ShippedPanels) Panels[name] = make;
+    }
 
     /// <summary>Adds (or replaces) the class of a panel name.</summary>
     public static void RegisterPanel(PanelName name, Func<PanelBase> make) => Panels[name] = make;

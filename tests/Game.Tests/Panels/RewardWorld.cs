@@ -27,8 +27,6 @@ internal sealed class RewardWorld : IDisposable
         canvas.AddComponent<RectTransform>().SizeDelta = Canvas.DefaultReferenceSize;
         canvas.AddComponent<Canvas>();
         World.CreateNode("EventSystem").AddComponent<EventSystem>();
-        ViewRegistry.RegisterPanel(PanelName.Panel_Gold, static () => new Panel_Gold());
-        ViewRegistry.RegisterPanel(PanelName.Panel_NewRed, static () => new Panel_NewRed());
         ConfigManager.isAllowAd = false;
         RewardManager.mCurrentList = new List<RewardInfo> { new() { id = 7, money = 100000m, reward = reward } };
         Screen = World.CreateNode("main screen").AddComponent<MainScreenStandIn>();
