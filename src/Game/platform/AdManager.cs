@@ -30,7 +30,11 @@ public sealed class AdManager : SingletonObject<AdManager>
         Invoke(initAd, 2f);
     }
 
-    public void initAd() => cacheAd();
+    public void initAd()
+    {
+        LogUtil.Log(TAG, "init");
+        cacheAd();
+    }
 
     public void cacheAd()
     {
@@ -86,6 +90,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     /// </summary>
     public void showRewardAd(Action<string>? close, string showType)
     {
+        LogUtil.Log(TAG, "showRewardAd:" + showType);
         if (!ConfigManager.isAllowAd)
         {
             if (Engine.Diagnostics.Trace.IsOn) AdTrace.Write("off", AdTrace.Rewarded, "");
@@ -103,6 +108,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     /// <summary>Shows an interstitial at a location label; <paramref name="close"/> runs when it closes.</summary>
     public void showInterstitialAd(Action<string>? close, string showType)
     {
+        LogUtil.Log(TAG, "showInterstitialAd:" + showType);
         Ad_Location.showType = showType;
         DotManager.sendEvent("ad_inter_ready_show", DottingType.Tga);
         if (!hasInterAd()) return;
@@ -115,6 +121,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     /// <summary>Shows the native ad <paramref name="height"/> reference pixels above the bottom of the screen; <paramref name="click"/> runs when it is clicked.</summary>
     public void showNativeAd(int height, Action<string>? click, string showType)
     {
+        LogUtil.Log(TAG, "showNativeAd:" + showType);
         Ad_Location.showType = showType;
         if (mNativeAd is null || !mNativeAd.isAdReady())
         {
@@ -129,6 +136,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     /// <summary>Takes the native ad off the screen and loads the next one.</summary>
     public void removeNativeAd()
     {
+        LogUtil.Log(TAG, "removeNativeAd");
         if (mNativeAd is not null)
         {
             mNativeAd.removeAd();
