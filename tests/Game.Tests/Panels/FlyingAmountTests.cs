@@ -69,6 +69,25 @@ public class FlyingAmountTests
     }
 
     [Fact]
+    public void A_second_amount_arriving_while_the_panel_closes_is_credited_and_flies_too()
+    {
+        using var w = new RewardWorld();
+        Fly(w, 0.3f);
+        w.Seconds(2.6f);
+        Assert.Single(w.Screen.Of(EventDef.FlyEnd));
+
+        var again = Fly(w, 0.2f);
+        Assert.Equal(0.5f, DataManager.getCurrentMoney());
+        Assert.Equal("+0.2元", again.txt_money!.Value);
+        w.Seconds(1f);
+        Assert.True(w.IsOpen(PanelName.Panel_NewRed));
+        Assert.True(again.trs_root!.ActiveSelf);
+        w.Seconds(2.5f);
+        Assert.Equal(2, w.Screen.Of(EventDef.FlyEnd).Count());
+        Assert.False(w.IsOpen(PanelName.Panel_NewRed));
+    }
+
+    [Fact]
     public void Tapping_a_flying_envelope_opens_the_opened_envelope_and_removes_the_flying_one()
     {
         using var w = new RewardWorld();

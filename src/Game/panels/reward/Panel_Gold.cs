@@ -26,8 +26,8 @@ public sealed partial class Panel_Gold : PanelBase
 
     private TimedCall? _showClose;
 
-    /// <summary>Set once the panel starts closing: a tap on the shrinking envelope must not pay it again.</summary>
-    private bool _closing;
+    /// <summary>Knows when the panel is closing: a tap on the shrinking envelope must not pay it again.</summary>
+    private readonly ClosingGuard _guard = new();
 
     public override void OnInitFront()
     {
@@ -51,15 +51,14 @@ public sealed partial class Panel_Gold : PanelBase
     /// <summary>Closes with the animation; a tweener starting meanwhile cannot leave the panel behind.</summary>
     public override void Close()
     {
-        _closing = true;
         base.Close();
-        ClosingGuard.Watch(this);
+        _guard.Closing(this);
     }
 
     public override void OnShowing()
     {
         if (panelArgs.Length == 0) return;
-        _closing = false;
+        _guard.Shown();
         isOpen = false;
         if (panelArgs[0] is RedType kind) currentType = kind;
         // Openers pass a slot number or a flag here too; only a callback means something to this panel.
@@ -80,7 +79,7 @@ public sealed partial class Panel_Gold : PanelBase
     public override void OnClick(Node target)
     {
         base.OnClick(target);
-        if (_closing) return;
+        if (_guard.IsClosing) return;
         switch (target.Name)
         {
             case "Btn_open": OnOpen(); break;
@@ -173,7 +172,7 @@ public sealed partial class Panel_Gold : PanelBase
     private void OpenAction()
     {
         // A second tap before the first action ran pushed a second one.
-        if (_closing) return;
+        if (_guard.IsClosing) return;
         Close();
         Deliver();
         callback?.Invoke();
@@ -191,7 +190,7 @@ public sealed partial class Panel_Gold : PanelBase
 
     private void EnterOpened()
     {
-        if (IsDestroyed || _closing) return;
+        if (IsDestroyed || _guard.IsClosing) return;
         isOpen = true;
         UPdateUI();
     }

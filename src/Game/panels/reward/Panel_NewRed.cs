@@ -33,6 +33,7 @@ public sealed class Panel_NewRed : PanelBase
     private float _elapsed = -1f;
     private bool _landed;
     private Vector3 _flyFrom;
+    private readonly ClosingGuard _guard = new();
 
     public override void OnInitFront()
     {
@@ -60,7 +61,7 @@ public sealed class Panel_NewRed : PanelBase
     public override void Close()
     {
         base.Close();
-        ClosingGuard.Watch(this);
+        _guard.Closing(this);
     }
 
     public override void OnShowing() => Fly();
@@ -76,6 +77,7 @@ public sealed class Panel_NewRed : PanelBase
             trs_root.SetActive(false);
         }
         DataManager.addMoney(Num);
+        _guard.Shown();
         _elapsed = 0f;
         _landed = false;
     }
