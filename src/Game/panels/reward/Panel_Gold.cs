@@ -22,6 +22,7 @@ public sealed partial class Panel_Gold : PanelBase
     public int currentNum;
     /// <summary>Whether the super envelope opens only after a rewarded video.</summary>
     public bool isShowRv = true;
+    /// <summary>Part of the panel's settings; its mask style (None) is what keeps a tap on the mask from closing it.</summary>
     public bool isClickMaskColse = true;
 
     private TimedCall? _showClose;
@@ -57,8 +58,8 @@ public sealed partial class Panel_Gold : PanelBase
 
     public override void OnShowing()
     {
-        if (panelArgs.Length == 0) return;
         _guard.Shown();
+        if (panelArgs.Length == 0) return;
         isOpen = false;
         if (panelArgs[0] is RedType kind) currentType = kind;
         // Openers pass a slot number or a flag here too; only a callback means something to this panel.
