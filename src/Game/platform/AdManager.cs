@@ -91,7 +91,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     public void showRewardAd(Action<string>? close, string showType)
     {
         LogUtil.Log(TAG, "showRewardAd:" + showType);
-        if (!ConfigManager.isAllowAd)
+        if (!RewardedVideosAllowed)
         {
             if (Engine.Diagnostics.Trace.IsOn) AdTrace.Write("off", AdTrace.Rewarded, "");
             close?.Invoke("");
@@ -176,6 +176,12 @@ public sealed class AdManager : SingletonObject<AdManager>
     }
 
     public void callBackBannerLoadSuccess(string adId) => mBannerAd?.showAd();
+
+    /// <summary>
+    /// The main screen's ad switch, unless the run was started with "--ads off": the main screen turns its switch
+    /// on when it is built, and the option must hold for the whole run.
+    /// </summary>
+    private static bool RewardedVideosAllowed => ConfigManager.isAllowAd && CommandLineMode != AdsMode.off;
 
     /// <summary>The placements of the system configuration's entry 1; null before the tables are loaded.</summary>
     private static SystemConfig? Placements => SystemConfig.Get(1);

@@ -88,5 +88,12 @@ public class AdLoadingTests
 
         Assert.Equal(new[] { AdTrace.Interstitial, AdTrace.Rewarded, AdTrace.Native }, w.AdRecords().Where(r => r.What == "load").Select(r => r.Format));
         Assert.Equal(3, w.AdRecords().Count(r => r.What == "loaded"));
+
+        // The main screen turns its ad switch on when it is built; the option still holds.
+        ConfigManager.isAllowAd = true;
+        int paid = 0;
+        w.Ads.showRewardAd(_ => paid++, "Pass");
+        Assert.Equal(1, paid);
+        Assert.Null(w.Overlay);
     }
 }
