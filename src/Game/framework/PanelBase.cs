@@ -22,6 +22,9 @@ public abstract class PanelBase : ViewBase
     public float alpha => _alpha;
     public PanelMgr.PanelMaskSytle PanelMaskStyle => _maskStyle;
     public float OpenDuration => _openDuration;
+
+    /// <summary>True from a close request until the panel is gone or shown again: a tap then must do nothing.</summary>
+    public bool IsClosing { get; internal set; }
     public object[] panelArgs => _panelArgs;
 
     /// <summary>The skin takes the canvas's size.</summary>

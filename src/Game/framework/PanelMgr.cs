@@ -79,6 +79,7 @@ public sealed class PanelMgr
             node.LocalScale = Vector3.One;
             node.LocalRotation = Quaternion.Identity;
         }
+        current.IsClosing = false;
         StartShowPanel(current, current.PanelShowStyle, true);
     }
 
@@ -91,6 +92,7 @@ public sealed class PanelMgr
         }
         if (Trace.IsOn) Trace.Write("panel", type.ToString(), "action", "hide");
         panelsDethList.Remove(panel);
+        panel.IsClosing = true;
         panel.OnHideFront();
         StartShowPanel(panel, panel.PanelShowStyle, false);
     }
@@ -105,15 +107,27 @@ public sealed class PanelMgr
         if (Trace.IsOn) Trace.Write("panel", type.ToString(), "action", "destroyed");
     }
 
-    /// <summary>Plays the show style forwards (opening) or backwards (closing, then destroys the panel).</summary>
+    /// <summary>Slack after a show style's animation before its ending is made to happen anyway.</summary>
+    private const float ShowStyleSlack = 0.1f;
+
+    /// <summary>
+    /// Plays the show style forwards (opening) or backwards (closing, then destroys the panel). Any tweener that
+    /// starts meanwhile (the next panel opening, a tip) completes every running tween without its callback, so
+    /// the ending is also due by a timer: otherwise a closed panel would stay behind, invisible, with its mask
+    /// swallowing every touch. The ending runs once, and not for a panel shown again (or closed) meanwhile.
+    /// </summary>
     public void StartShowPanel(PanelBase go, PanelShowStyle showStyle, bool isOpen)
     {
         var skin = go.skin ?? go.Node;
         float duration = go.OpenDuration;
+        bool ended = false;
         void Done()
         {
+            if (ended || go.IsDestroyed) return;
+            ended = true;
+            if (go.IsClosing != !isOpen) return;
             if (isOpen) go.OnShowed();
-            else DestroyPanel(go.type);
+            else if (panels.TryGetValue(go.type, out var open) && open == go) DestroyPanel(go.type);
         }
 
         if (showStyle == PanelShowStyle.Nomal)
@@ -123,6 +137,7 @@ public sealed class PanelMgr
             return;
         }
         go.Node.SetActive(true);
+        go.Invoke(Done, duration + ShowStyleSlack);
         var world = go.World;
         switch (showStyle)
         {

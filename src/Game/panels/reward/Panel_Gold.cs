@@ -27,8 +27,6 @@ public sealed partial class Panel_Gold : PanelBase
 
     private TimedCall? _showClose;
 
-    /// <summary>Knows when the panel is closing: a tap on the shrinking envelope must not pay it again.</summary>
-    private readonly ClosingGuard _guard = new();
 
     public override void OnInitFront()
     {
@@ -49,16 +47,8 @@ public sealed partial class Panel_Gold : PanelBase
         FindNodes();
     }
 
-    /// <summary>Closes with the animation; a tweener starting meanwhile cannot leave the panel behind.</summary>
-    public override void Close()
-    {
-        base.Close();
-        _guard.Closing(this);
-    }
-
     public override void OnShowing()
     {
-        _guard.Shown();
         if (panelArgs.Length == 0) return;
         isOpen = false;
         if (panelArgs[0] is RedType kind) currentType = kind;
@@ -80,7 +70,7 @@ public sealed partial class Panel_Gold : PanelBase
     public override void OnClick(Node target)
     {
         base.OnClick(target);
-        if (_guard.IsClosing) return;
+        if (IsClosing) return;
         switch (target.Name)
         {
             case "Btn_open": OnOpen(); break;
@@ -173,7 +163,7 @@ public sealed partial class Panel_Gold : PanelBase
     private void OpenAction()
     {
         // A second tap before the first action ran pushed a second one.
-        if (_guard.IsClosing) return;
+        if (IsClosing) return;
         Close();
         Deliver();
         callback?.Invoke();
@@ -191,7 +181,7 @@ public sealed partial class Panel_Gold : PanelBase
 
     private void EnterOpened()
     {
-        if (IsDestroyed || _guard.IsClosing) return;
+        if (IsDestroyed || IsClosing) return;
         isOpen = true;
         UPdateUI();
     }

@@ -33,7 +33,6 @@ public sealed class Panel_NewRed : PanelBase
     private float _elapsed = -1f;
     private bool _landed;
     private Vector3 _flyFrom;
-    private readonly ClosingGuard _guard = new();
 
     public override void OnInitFront()
     {
@@ -57,13 +56,6 @@ public sealed class Panel_NewRed : PanelBase
         if (panelArgs.Length > 1 && panelArgs[1] is Vector3 target) targetPos = target;
     }
 
-    /// <summary>Closes with the animation; a tweener starting meanwhile cannot leave the panel behind.</summary>
-    public override void Close()
-    {
-        base.Close();
-        _guard.Closing(this);
-    }
-
     public override void OnShowing() => Fly();
 
     /// <summary>Credits the amount at once and starts the label's flight.</summary>
@@ -77,7 +69,6 @@ public sealed class Panel_NewRed : PanelBase
             trs_root.SetActive(false);
         }
         DataManager.addMoney(Num);
-        _guard.Shown();
         _elapsed = 0f;
         _landed = false;
     }
