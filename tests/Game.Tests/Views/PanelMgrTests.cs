@@ -93,6 +93,30 @@ public class PanelMgrTests
         Assert.False(mgr.panels.ContainsKey(PanelName.Panel_Gold));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_closing_while_another_opens_still_goes_unless_it_was_shown_again(bool shownAgain)
+    {
+        using var ui = new UiWorld();
+        var mgr = PanelMgr.GetInstance;
+        mgr.ShowPanel(PanelName.Panel_Gold);
+        ui.Seconds(0.6f);
+        var gold = (TestPanel)mgr.panels[PanelName.Panel_Gold];
+
+        mgr.HidePanel(PanelName.Panel_Gold);
+        ui.Seconds(0.1f);
+        // The next panel's opening completes every running tween without its ending, the closing one's too.
+        mgr.ShowPanel(PanelName.Panel_NewRed);
+        if (shownAgain) mgr.ShowPanel(PanelName.Panel_Gold);
+        ui.Seconds(0.7f);
+
+        Assert.Equal(shownAgain, mgr.panels.ContainsKey(PanelName.Panel_Gold));
+        Assert.Equal(!shownAgain, gold.IsDestroyed);
+        if (shownAgain) Assert.False(gold.IsClosing);
+        Assert.Contains("showed", ((TestPanel)mgr.panels[PanelName.Panel_NewRed]).Calls);
+    }
+
     [Fact]
     public void Closing_a_name_that_is_not_open_only_logs()
     {

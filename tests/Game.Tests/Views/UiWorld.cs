@@ -124,6 +124,7 @@ internal static class TestPanels
     {
         ViewRegistry.RegisterPanel(PanelName.Panel_Gold, () => new TestPanel(PanelName.Panel_Gold, PanelMgr.PanelShowStyle.CenterScaleBigNomal, 0.7f, PanelMgr.PanelMaskSytle.None));
         ViewRegistry.RegisterPanel(PanelName.Panel_Setting, () => new TestPanel(PanelName.Panel_Setting, PanelMgr.PanelShowStyle.Nomal, 0.5f, PanelMgr.PanelMaskSytle.None));
+        ViewRegistry.RegisterPanel(PanelName.Panel_NewRed, () => new TestPanel(PanelName.Panel_NewRed, PanelMgr.PanelShowStyle.CenterScaleBigNomal, 0.7f, PanelMgr.PanelMaskSytle.None));
         ViewRegistry.RegisterPanel(PanelName.Panel_WuCaiHelp, () => new TestPanel(PanelName.Panel_WuCaiHelp, PanelMgr.PanelShowStyle.Nomal, 0f, PanelMgr.PanelMaskSytle.Open));
         ViewRegistry.RegisterPanel(PanelName.Panel_Pause, () => new TestPanel(PanelName.Panel_Pause, PanelMgr.PanelShowStyle.Nomal, 0.7f, PanelMgr.PanelMaskSytle.None));
     }
