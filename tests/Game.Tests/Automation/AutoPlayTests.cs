@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Engine.Prefs;
 using Game.Tests.Startup;
@@ -23,10 +21,7 @@ public sealed class AutoPlayTests : IDisposable
     /// <summary>Runs the game with --autoplay from a saved level for a number of frames and returns its trace.</summary>
     private List<JsonElement> Run(int level, int frames, int seed = 3)
     {
-        string data = Path.Combine(_dir, "data" + level);
-        Directory.CreateDirectory(data);
-        // The game server of the run listens on a port of its own, so no other run can answer in its place.
-        File.WriteAllText(Path.Combine(data, BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{FreePort()}}"}""");
+        string data = GameRunFolder.Create(_dir, "data" + level);
         using (var prefs = new SqlitePreferenceStore(data)) prefs.SetInt(DataManager.KEY_LEVEL_NUN, level);
         string trace = Path.Combine(_dir, $"level{level}.jsonl");
         var options = GameOptions.Parse(new[]
@@ -37,12 +32,6 @@ public sealed class AutoPlayTests : IDisposable
         return TraceFile.Read(trace);
     }
 
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 
     private static string? Event(JsonElement r) => r.Str("event");
 

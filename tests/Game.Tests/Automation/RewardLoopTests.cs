@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Game.Tests.Startup;
 using Microsoft.Data.Sqlite;
@@ -22,19 +20,11 @@ public sealed class RewardLoopTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
-    }
 
     [Fact]
     public void A_won_level_pays_its_envelope_after_the_video_into_the_balance_the_server_keeps()
     {
-        string data = Path.Combine(_dir, "data");
-        Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{FreePort()}}"}""");
+        string data = GameRunFolder.Create(_dir, "data");
         string tracePath = Path.Combine(_dir, "trace.jsonl");
         var options = GameOptions.Parse(new[]
         {
