@@ -37,6 +37,13 @@ public sealed class AutoPlayer : IInputFeeder
     private const int LooksBeforeEnter = 20;
     private const string EnterControl = "Btn_Enter";
 
+    /// <summary>
+    /// After pressing the same control this many times in a row with nothing coming of it (no video to be had),
+    /// a person gives up: the panel's close is pressed instead, and play goes on without the reward.
+    /// </summary>
+    public const int TriesBeforeGivingUp = 3;
+    public const string GiveUpControl = "Btn_Close";
+
     private readonly RoutePlanner _planner = new();
     private readonly Vector2[] _ranked = new Vector2[RoutePlanner.CandidateCount];
     private UiControlLocator? _locator;
@@ -47,6 +54,8 @@ public sealed class AutoPlayer : IInputFeeder
     private string? _seenControl;
     private Vector2 _seenAt;
     private int _seenLooks;
+    private string? _lastPressed;
+    private int _pressesInARow;
 
     /// <summary>The planner, for the tests to read what it steers for.</summary>
     public RoutePlanner Planner => _planner;
@@ -132,6 +141,13 @@ public sealed class AutoPlayer : IInputFeeder
     private Vector2? LookForControl(World world)
     {
         _locator ??= new UiControlLocator(world);
+        if (_pressesInARow >= TriesBeforeGivingUp && _locator.FindControlCentre(GiveUpControl) is { } close && OnTop(GiveUpControl, close))
+        {
+            _pressesInARow = 0;
+            _lastPressed = null;
+            _pressName = GiveUpControl;
+            return close;
+        }
         foreach (var name in Controls)
         {
             if (_locator.FindControlCentre(name) is not { } centre) continue;
@@ -149,6 +165,10 @@ public sealed class AutoPlayer : IInputFeeder
             if (_seenLooks < (name == EnterControl ? LooksBeforeEnter : LooksBeforePress)) return null;
             _seenControl = null;
             _pressName = name;
+            // Only an envelope's own buttons are given up on; restart after loss upon loss is kept pressing.
+            bool again = name == _lastPressed && name is not (EnterControl or "Btn_restart");
+            _pressesInARow = again ? _pressesInARow + 1 : 1;
+            _lastPressed = name;
             return centre;
         }
         _seenControl = null;

@@ -77,4 +77,27 @@ public sealed class RewardLoopTests : IDisposable
         int uploads = trace.Count(r => r.Str("http") == "SynData");
         Assert.Equal(uploads, Convert.ToInt32(ledger.ExecuteScalar(), CultureInfo.InvariantCulture));
     }
+
+    [Fact]
+    public void With_no_video_to_be_had_the_player_gives_the_envelope_up_and_plays_on()
+    {
+        string data = GameRunFolder.Create(_dir, "data");
+        string tracePath = Path.Combine(_dir, "trace.jsonl");
+        var options = GameOptions.Parse(new[]
+        {
+            "--headless", "--autoplay", "--ads", "nofill", "--frames", "1100", "--seed", "3", "--data-dir", data, "--trace", tracePath,
+        });
+        Assert.Equal(0, GameApp.Run(options, script: null));
+        var trace = TraceFile.Read(tracePath);
+
+        int cleared = trace.FindIndex(r => r.Str("event") == "HideTop");
+        Assert.True(cleared >= 0, "level 1 was not cleared");
+        var presses = trace.Skip(cleared).Where(r => r.Str("autoplay") == "press").Select(r => r.Str("control")).Take(AutoPlayer.TriesBeforeGivingUp + 1);
+        // Each try only asks the network for a video it cannot fill; then the close (over the failure tip) is pressed.
+        Assert.Equal(Enumerable.Repeat("Btn_open", AutoPlayer.TriesBeforeGivingUp).Append(AutoPlayer.GiveUpControl), presses);
+        int gaveUp = trace.FindIndex(cleared, r => r.Str("analytics") == "gift_box_dialog_giveup");
+        Assert.True(gaveUp > cleared, "the envelope was not given up");
+        Assert.DoesNotContain(trace.Skip(cleared), r => r.Str("event") == "FlyNum");
+        Assert.Contains(trace.Skip(gaveUp), r => r.Str("event") == "LevelUpdate" && r.GetProperty("int0").GetInt32() == 2);
+    }
 }
