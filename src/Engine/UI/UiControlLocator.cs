@@ -9,8 +9,12 @@ public sealed class UiControlLocator(World world) : IControlLocator
 {
     public Vector2? FindControlCentre(string name)
     {
-        foreach (var root in world.Roots)
+        // Index loops: a demo player looks for controls every few frames, and enumerators through the
+        // read-only lists would be boxed.
+        var roots = world.Roots;
+        for (int r = 0; r < roots.Count; r++)
         {
+            var root = roots[r];
             var found = Search(root, name);
             if (found is null) continue;
             var rect = found.GetComponent<RectTransform>()!;
@@ -28,9 +32,9 @@ public sealed class UiControlLocator(World world) : IControlLocator
     {
         if (node.IsDestroyed || !node.ActiveInHierarchy) return null;
         if (node.Name == name && node.GetComponent<RectTransform>() is not null) return node;
-        foreach (var child in node.Children)
+        for (int i = 0; i < node.ChildCount; i++)
         {
-            var found = Search(child, name);
+            var found = Search(node.GetChild(i), name);
             if (found is not null) return found;
         }
         return null;
