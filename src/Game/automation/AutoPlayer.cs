@@ -10,8 +10,9 @@ namespace SnakeGame;
 /// The demo player (--autoplay): it plays with the same pointer a person uses and nothing else. It takes every
 /// reward offered (opening envelopes, watching a rewarded video to its end before closing it), presses the enter
 /// button on the main screen, holds its finger where <see cref="RoutePlanner"/> says while a level runs, keeping
-/// it off the interface, and presses restart after a loss. A control is pressed only once it has stood still on
-/// the screen for a moment, as a person waits for a panel to finish opening.
+/// it off the interface, and after a loss revives after a video (or, with no video to be had, restarts). A
+/// control is pressed only once it has stood still on the screen for a moment, as a person waits for a panel to
+/// finish opening.
 /// </summary>
 public sealed class AutoPlayer : IInputFeeder
 {
@@ -19,7 +20,7 @@ public sealed class AutoPlayer : IInputFeeder
     public static readonly string[] Controls =
     {
         AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income",
-        "Btn_restart", EnterControl,
+        ReviveControl, "Btn_restart", EnterControl,
     };
 
     /// <summary>The ad overlay's close; pressed only once its countdown is gone, so a rewarded video pays.</summary>
@@ -43,6 +44,12 @@ public sealed class AutoPlayer : IInputFeeder
     /// </summary>
     public const int TriesBeforeGivingUp = 3;
     public const string GiveUpControl = "Btn_Close";
+
+    /// <summary>
+    /// After a loss the player revives after a video, keeping what the level has won so far; when the revive
+    /// just pressed brought no video, it restarts instead.
+    /// </summary>
+    public const string ReviveControl = "Btn_jx";
 
     private readonly RoutePlanner _planner = new();
     private readonly Vector2[] _ranked = new Vector2[RoutePlanner.CandidateCount];
@@ -150,6 +157,7 @@ public sealed class AutoPlayer : IInputFeeder
         }
         foreach (var name in Controls)
         {
+            if (name == ReviveControl && _lastPressed == ReviveControl) continue;
             if (_locator.FindControlCentre(name) is not { } centre) continue;
             // A rewarded video pays only when watched to the end: its close waits for the countdown to go.
             if (name == AdCloseControl && _locator.FindControlCentre(AdCountdown) is not null) return null;
@@ -166,7 +174,7 @@ public sealed class AutoPlayer : IInputFeeder
             _seenControl = null;
             _pressName = name;
             // Only an envelope's own buttons are given up on; restart after loss upon loss is kept pressing.
-            bool again = name == _lastPressed && name is not (EnterControl or "Btn_restart");
+            bool again = name == _lastPressed && name is not (EnterControl or "Btn_restart" or ReviveControl);
             _pressesInARow = again ? _pressesInARow + 1 : 1;
             _lastPressed = name;
             return centre;

@@ -25,7 +25,7 @@ public sealed class RoutePlanner
     private const float HeadOutline = 0.32f;
 
     /// <summary>Room the route keeps from outlines and from the floor's edge (the walls stand just outside it).</summary>
-    private const float ObstacleRoom = HeadOutline + 0.06f;
+    private const float ObstacleRoom = HeadOutline + 0.1f;
     private const float WallRoom = 0.42f;
 
     /// <summary>Where a tried path ends, this much room round the head is wanted, so the snake is never cornered.</summary>

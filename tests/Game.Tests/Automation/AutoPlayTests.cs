@@ -19,14 +19,14 @@ public sealed class AutoPlayTests : IDisposable
     }
 
     /// <summary>Runs the game with --autoplay from a saved level for a number of frames and returns its trace.</summary>
-    private List<JsonElement> Run(int level, int frames, int seed = 3)
+    private List<JsonElement> Run(int level, int frames, int seed = 3, string ads = "fill")
     {
         string data = GameRunFolder.Create(_dir, "data" + level);
         using (var prefs = new SqlitePreferenceStore(data)) prefs.SetInt(DataManager.KEY_LEVEL_NUN, level);
         string trace = Path.Combine(_dir, $"level{level}.jsonl");
         var options = GameOptions.Parse(new[]
         {
-            "--headless", "--autoplay", "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", data, "--trace", trace,
+            "--headless", "--autoplay", "--ads", ads, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", data, "--trace", trace,
         });
         Assert.Equal(0, GameApp.Run(options, script: null));
         return TraceFile.Read(trace);
@@ -64,16 +64,36 @@ public sealed class AutoPlayTests : IDisposable
         Assert.Contains(trace.Skip(cleared), r => r.Str("analytics") == "Game_finish");
     }
 
+    private static bool Pressed(JsonElement r, string control) => r.Str("autoplay") == "press" && r.Str("control") == control;
+
     [Fact]
-    public void After_a_loss_it_presses_restart_and_plays_the_level_again()
+    public void After_a_loss_it_revives_after_a_video_and_plays_on_with_what_it_had_won()
     {
         // Level 21 with seed 3 is one the demo player loses at its first try.
         var trace = Run(21, frames: 1500);
 
         int failure = trace.FindIndex(r => r.Str("panel") == "Panel_Failure" && r.Str("action") == "show");
+        Assert.True(failure >= 0, "the player never lost, so the revival was not exercised");
+        int eaten = Int(trace.FindLast(r => trace.IndexOf(r) < failure && Event(r) == "UpdateLevelPro"), "int0");
+        int revive = trace.FindIndex(failure, r => Pressed(r, AutoPlayer.ReviveControl));
+        Assert.True(revive > failure, "revive was not pressed after the loss");
+        int video = trace.FindIndex(revive, r => r.Str("ad") == "close" && r.Str("location") == "resurrection" && r.Str("rewarded") == "true");
+        Assert.True(video > revive, "no rewarded video paid for the revival");
+        // Play goes on in the same attempt: the next ball counts on from what was eaten before the loss.
+        var next = trace.Skip(video).First(r => Event(r) == "UpdateLevelPro");
+        Assert.Equal(eaten + 1, Int(next, "int0"));
+    }
+
+    [Fact]
+    public void After_a_loss_with_no_video_to_be_had_it_restarts_the_level()
+    {
+        var trace = Run(21, frames: 1500, ads: "nofill");
+
+        int failure = trace.FindIndex(r => r.Str("panel") == "Panel_Failure" && r.Str("action") == "show");
         Assert.True(failure >= 0, "the player never lost, so the restart was not exercised");
-        int restart = trace.FindIndex(failure, r => r.Str("autoplay") == "press" && r.Str("control") == "Btn_restart");
-        Assert.True(restart > failure, "restart was not pressed after the loss");
+        int revive = trace.FindIndex(failure, r => Pressed(r, AutoPlayer.ReviveControl));
+        int restart = trace.FindIndex(failure, r => Pressed(r, "Btn_restart"));
+        Assert.True(restart > revive && revive > failure, "restart did not follow the revive that found no video");
         int reopened = trace.FindIndex(restart, r => Event(r) == "UpdateLevelPro" && Int(r, "int0") == 0);
         int entered = reopened < 0 ? -1 : trace.FindIndex(reopened, r => Event(r) == "EnterLevel");
         Assert.True(entered > reopened && reopened > restart, "the level did not open and start again");
