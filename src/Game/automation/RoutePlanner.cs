@@ -41,15 +41,7 @@ public sealed class RoutePlanner
     private const int ReplanEvery = 3;
 
     private readonly FieldGrid _grid = new();
-    private readonly FieldObstacle[] _obstacles = new FieldObstacle[256];
-    private int _obstacleCount;
-    private Dictionary<Prop, Sighting> _seen = new(), _seenBefore = new();
-
-    /// <summary>Where a prop was last frame, which way it faced, and how fast it moved then.</summary>
-    private readonly record struct Sighting(Vector2 Position, Vector2 Forward, Vector2 Velocity);
-
-    /// <summary>The forecast trusts no sharper turn than this (units per second squared); a path's corner is a jolt, not a curve.</summary>
-    private const float MaxAcceleration = 6f;
+    private readonly ObstacleWatch _watch = new();
     private readonly Vector2[] _aims = new Vector2[CandidateCount];
     private readonly float[] _scores = new float[CandidateCount];
     private readonly int[] _order = new int[CandidateCount];
@@ -72,7 +64,7 @@ public sealed class RoutePlanner
     {
         var head3 = snake.Node.Position;
         var head = new Vector2(head3.X, head3.Z);
-        TakeObstacles(game, deltaTime);
+        _watch.Take(game, deltaTime);
         if (_goalProp is null || _goalProp.IsDestroyed || !_goalProp.Node.ActiveInHierarchy || --_replanIn <= 0)
         {
             _replanIn = ReplanEvery;
@@ -110,67 +102,10 @@ public sealed class RoutePlanner
         return n;
     }
 
-    /// <summary>The obstacles and bombs on the field now, with their speed measured since the last frame.</summary>
-    private void TakeObstacles(Snake_Game game, float deltaTime)
-    {
-        (_seen, _seenBefore) = (_seenBefore, _seen);
-        _seen.Clear();
-        _obstacleCount = 0;
-        var props = game.props;
-        for (int i = 0; i < props.Count && _obstacleCount < _obstacles.Length; i++)
-        {
-            var p = props[i];
-            if (p.IsDestroyed || p.IsExploding || !p.Node.ActiveInHierarchy) continue;
-            bool cylinder = LevelGeometry.IsCylinder(p.propType);
-            if (!cylinder && p.propType != PropType.zhadan) continue;
-            var node = p.Node;
-            var at = new Vector2(node.Position.X, node.Position.Z);
-            var f3 = node.Forward;
-            var forward = Vector2.Normalize(new Vector2(f3.X, f3.Z) + new Vector2(0f, 1e-6f));
-            var r3 = node.Right;
-            var right = Vector2.Normalize(new Vector2(r3.X, r3.Z) + new Vector2(1e-6f, 0f));
-            ref var o = ref _obstacles[_obstacleCount++];
-            o.Centre = at;
-            o.Velocity = Vector2.Zero;
-            o.Acceleration = Vector2.Zero;
-            bool spinning = false;
-            if (_seenBefore.TryGetValue(p, out var before) && deltaTime > 0f)
-            {
-                o.Velocity = (at - before.Position) / deltaTime;
-                var turn = (o.Velocity - before.Velocity) / deltaTime;
-                if (before.Velocity != Vector2.Zero && turn.LengthSquared() < MaxAcceleration * MaxAcceleration) o.Acceleration = turn;
-                spinning = Vector2.DistanceSquared(forward, before.Forward) > 1e-8f;
-            }
-            _seen[p] = new Sighting(at, forward, o.Velocity);
-            if (!cylinder)
-            {
-                o.IsBox = false;
-                o.Radius = LevelGeometry.PickupRadius;
-                continue;
-            }
-            var (hx, hz, round) = LevelGeometry.CylinderOutline(p.propType);
-            var scale = node.LocalScale;
-            float sx = hx * MathF.Abs(scale.X), sz = hz * MathF.Abs(scale.Z);
-            if (round || spinning)
-            {
-                o.IsBox = false;
-                o.Radius = round ? MathF.Max(sx, sz) : MathF.Sqrt(sx * sx + sz * sz);
-            }
-            else
-            {
-                o.IsBox = true;
-                o.HalfX = sx;
-                o.HalfZ = sz;
-                o.Right = right;
-                o.Forward = forward;
-            }
-        }
-    }
-
     /// <summary>The ball of the wave nearest by the way round; once none is left, the flag or the end gate.</summary>
     private void ChooseGoal(Snake_Game game, Vector2 head)
     {
-        var obstacles = new ReadOnlySpan<FieldObstacle>(_obstacles, 0, _obstacleCount);
+        var obstacles = _watch.Obstacles;
         _grid.Block(obstacles, ObstacleRoom, WallRoom, MovingSweep);
         _grid.Flood(head, HeadOutline + 0.1f);
         Prop? best = null;
@@ -319,7 +254,8 @@ public sealed class RoutePlanner
         float room = MathF.Min(
             MathF.Min(point.X - LevelGeometry.MinX, LevelGeometry.MaxX - point.X),
             MathF.Min(point.Y - LevelGeometry.MinZ, LevelGeometry.MaxZ - point.Y));
-        for (int i = 0; i < _obstacleCount; i++) room = MathF.Min(room, _obstacles[i].DistanceAt(point, seconds));
+        var obstacles = _watch.Obstacles;
+        for (int i = 0; i < obstacles.Length; i++) room = MathF.Min(room, obstacles[i].DistanceAt(point, seconds));
         return room;
     }
 
