@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine.Prefs;
 using Game.Tests.Startup;
 using SnakeGame;
 
@@ -19,18 +18,8 @@ public sealed class AutoPlayTests : IDisposable
     }
 
     /// <summary>Runs the game with --autoplay from a saved level for a number of frames and returns its trace.</summary>
-    private List<JsonElement> Run(int level, int frames, int seed = 3, string ads = "fill")
-    {
-        string data = GameRunFolder.Create(_dir, "data" + level);
-        using (var prefs = new SqlitePreferenceStore(data)) prefs.SetInt(DataManager.KEY_LEVEL_NUN, level);
-        string trace = Path.Combine(_dir, $"level{level}.jsonl");
-        var options = GameOptions.Parse(new[]
-        {
-            "--headless", "--autoplay", "--ads", ads, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", data, "--trace", trace,
-        });
-        Assert.Equal(0, GameApp.Run(options, script: null));
-        return TraceFile.Read(trace);
-    }
+    private List<JsonElement> Run(int level, int frames, int seed = 3, string ads = "fill") =>
+        GameRunFolder.Autoplay(_dir, "level" + level, frames, ads, level, seed).Trace;
 
 
     private static string? Event(JsonElement r) => r.Str("event");

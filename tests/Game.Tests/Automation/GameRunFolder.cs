@@ -1,12 +1,15 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
+using Engine.Prefs;
+using Game.Tests.Startup;
 using SnakeGame;
 
 namespace Game.Tests.Automation;
 
 /// <summary>
-/// A data folder for a whole run of the game whose in-process game server listens on a port of its own, so no
-/// other run can answer in its place.
+/// Whole headless runs of the game with the demo player, each in a data folder of its own whose in-process game
+/// server listens on a port of its own, so no other run can answer in its place.
 /// </summary>
 internal static class GameRunFolder
 {
@@ -16,6 +19,24 @@ internal static class GameRunFolder
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{FreePort()}}"}""");
         return data;
+    }
+
+    /// <summary>
+    /// Runs the game with --autoplay for a number of frames, from a saved level when one is given, in a new data
+    /// folder under <paramref name="parent"/>; returns the folder and the trace.
+    /// </summary>
+    public static (string Data, List<JsonElement> Trace) Autoplay(string parent, string name, int frames, string ads, int? level = null, int seed = 3)
+    {
+        string data = Create(parent, name);
+        if (level is { } saved)
+            using (var prefs = new SqlitePreferenceStore(data)) prefs.SetInt(DataManager.KEY_LEVEL_NUN, saved);
+        string trace = Path.Combine(parent, name + ".jsonl");
+        var options = GameOptions.Parse(new[]
+        {
+            "--headless", "--autoplay", "--ads", ads, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", data, "--trace", trace,
+        });
+        Assert.Equal(0, GameApp.Run(options, script: null));
+        return (data, TraceFile.Read(trace));
     }
 
     private static int FreePort()

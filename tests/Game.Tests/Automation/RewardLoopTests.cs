@@ -20,18 +20,10 @@ public sealed class RewardLoopTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-
     [Fact]
     public void A_won_level_pays_its_envelope_after_the_video_into_the_balance_the_server_keeps()
     {
-        string data = GameRunFolder.Create(_dir, "data");
-        string tracePath = Path.Combine(_dir, "trace.jsonl");
-        var options = GameOptions.Parse(new[]
-        {
-            "--headless", "--autoplay", "--ads", "fill", "--frames", "1500", "--seed", "3", "--data-dir", data, "--trace", tracePath,
-        });
-        Assert.Equal(0, GameApp.Run(options, script: null));
-        var trace = TraceFile.Read(tracePath);
+        var (data, trace) = GameRunFolder.Autoplay(_dir, "run", frames: 1500, ads: "fill");
 
         // Each step of the loop after level 1 is cleared, each after the one before.
         int at = trace.FindIndex(r => r.Str("event") == "HideTop");
@@ -81,14 +73,7 @@ public sealed class RewardLoopTests : IDisposable
     [Fact]
     public void With_no_video_to_be_had_the_player_gives_the_envelope_up_and_plays_on()
     {
-        string data = GameRunFolder.Create(_dir, "data");
-        string tracePath = Path.Combine(_dir, "trace.jsonl");
-        var options = GameOptions.Parse(new[]
-        {
-            "--headless", "--autoplay", "--ads", "nofill", "--frames", "1100", "--seed", "3", "--data-dir", data, "--trace", tracePath,
-        });
-        Assert.Equal(0, GameApp.Run(options, script: null));
-        var trace = TraceFile.Read(tracePath);
+        var trace = GameRunFolder.Autoplay(_dir, "run", frames: 1100, ads: "nofill").Trace;
 
         int cleared = trace.FindIndex(r => r.Str("event") == "HideTop");
         Assert.True(cleared >= 0, "level 1 was not cleared");

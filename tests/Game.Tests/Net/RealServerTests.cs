@@ -1,30 +1,11 @@
 using SnakeGame;
-using SnakeGame.Server.Hosting;
 using HttpClient = SnakeGame.HttpClient;
 
 namespace Game.Tests.Net;
 
 /// <summary>The client against the real game server on loopback, with its own database: the whole start-up conversation.</summary>
-public class RealServerTests : IAsyncLifetime
+public class RealServerTests : LoopbackGameServer
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-real-" + Guid.NewGuid().ToString("N"));
-    private GameServerHandle? _server;
-
-    public async Task InitializeAsync()
-    {
-        var options = new ServerOptions { DataDir = _dir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false };
-        options.Urls.Add("http://127.0.0.1:0");
-        options.Settings["Cipher:Key"] = BuildSettings.Current.CipherKey;
-        options.Settings["Cipher:Iv"] = BuildSettings.Current.CipherIv;
-        _server = await GameServer.StartAsync(options);
-    }
-
-    public async Task DisposeAsync()
-    {
-        if (_server is not null) await _server.DisposeAsync();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
-
     private sealed class Events : SnakeGame.EventHandler
     {
         public readonly List<EventDef> Seen = new();
@@ -51,7 +32,7 @@ public class RealServerTests : IAsyncLifetime
     public void Login_and_the_follow_ups_succeed_and_an_upload_is_kept_by_the_server_for_the_next_login()
     {
         using var t = new TestWorld();
-        HttpClient.BaseUrlOverride = _server!.Url;
+        HttpClient.BaseUrlOverride = ServerUrl;
         var events = t.World.CreateNode("events").AddComponent<Events>();
         foreach (var ev in Enum.GetValues<EventDef>()) events.RegisterEvent(ev);
         var http = HttpManager.Instance;
@@ -93,7 +74,7 @@ public class RealServerTests : IAsyncLifetime
     public void An_implausible_upload_is_refused_and_the_balance_kept()
     {
         using var t = new TestWorld();
-        HttpClient.BaseUrlOverride = _server!.Url;
+        HttpClient.BaseUrlOverride = ServerUrl;
         var events = t.World.CreateNode("events").AddComponent<Events>();
         events.RegisterEvent(EventDef.REQUEST_LOGIN);
         HttpManager.Instance.login(null);

@@ -2,7 +2,6 @@ using System.Text;
 using Engine.Diagnostics;
 using Game.Tests.Panels;
 using SnakeGame;
-using SnakeGame.Server.Hosting;
 using HttpClient = SnakeGame.HttpClient;
 
 namespace Game.Tests.Net;
@@ -11,27 +10,8 @@ namespace Game.Tests.Net;
 /// The WeChat binding of the desktop end to end: the binding panel, the desktop host's login through the game
 /// server's development sandbox, the token exchange and the server's binding, against the real server on loopback.
 /// </summary>
-public class WeChatBindingTests : IAsyncLifetime
+public class WeChatBindingTests : LoopbackGameServer
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-wx-" + Guid.NewGuid().ToString("N"));
-    private GameServerHandle? _server;
-
-    public async Task InitializeAsync()
-    {
-        // Started as the game starts its embedded server: sandbox on, the cipher of the build.
-        var options = new ServerOptions { DataDir = _dir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false };
-        options.Urls.Add("http://127.0.0.1:0");
-        options.Settings["Cipher:Key"] = BuildSettings.Current.CipherKey;
-        options.Settings["Cipher:Iv"] = BuildSettings.Current.CipherIv;
-        _server = await GameServer.StartAsync(options);
-    }
-
-    public async Task DisposeAsync()
-    {
-        if (_server is not null) await _server.DisposeAsync();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
-    }
-
     private sealed class BindSeen : SnakeGame.EventHandler
     {
         public int Count;
@@ -62,8 +42,8 @@ public class WeChatBindingTests : IAsyncLifetime
         using var trace = new MemoryStream();
         using var w = new ShippedPanelWorld();
         var settings = BuildSettings.Current;
-        settings.WxApiHost = _server!.Url.TrimEnd('/') + "/sandbox/wechat";
-        HttpClient.BaseUrlOverride = _server.Url;
+        settings.WxApiHost = ServerUrl.TrimEnd('/') + "/sandbox/wechat";
+        HttpClient.BaseUrlOverride = ServerUrl;
         Trace.Open(trace, w.World.Clock);
         try
         {

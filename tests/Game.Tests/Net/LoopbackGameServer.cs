@@ -1,0 +1,32 @@
+using SnakeGame;
+using SnakeGame.Server.Hosting;
+
+namespace Game.Tests.Net;
+
+/// <summary>
+/// The real game server on a loopback port of its own, with its own database folder, started for each test as
+/// the game starts its embedded one: sandbox on, the cipher of the build.
+/// </summary>
+public abstract class LoopbackGameServer : IAsyncLifetime
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-server-" + Guid.NewGuid().ToString("N"));
+    private GameServerHandle? _server;
+
+    /// <summary>The base address the server answers at.</summary>
+    protected string ServerUrl => _server?.Url ?? throw new InvalidOperationException("the server has not started");
+
+    public async Task InitializeAsync()
+    {
+        var options = new ServerOptions { DataDir = _dir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false };
+        options.Urls.Add("http://127.0.0.1:0");
+        options.Settings["Cipher:Key"] = BuildSettings.Current.CipherKey;
+        options.Settings["Cipher:Iv"] = BuildSettings.Current.CipherIv;
+        _server = await GameServer.StartAsync(options);
+    }
+
+    public async Task DisposeAsync()
+    {
+        if (_server is not null) await _server.DisposeAsync();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+}
