@@ -11,8 +11,8 @@ namespace Game.Bench;
 /// The heaviest play there is: the shipped level with the most props on the field at once (its level-wide props
 /// and its largest wave), a snake as long as the longest level can make it (the longest start plus every ball of
 /// the level with the most balls), and a finger swinging the head from side to side in the start area, which no
-/// obstacle enters, so the run goes on for ever. Built like the game's own scene: camera, light, backdrop,
-/// canvas and event system, the field template with the level controller.
+/// obstacle enters, so the run goes on for ever. Built on the game's own stage (camera, light, backdrop, canvas
+/// and event system) with the field template and the level controller.
 /// </summary>
 public sealed class HeavyLevel : IDisposable
 {
@@ -38,21 +38,8 @@ public sealed class HeavyLevel : IDisposable
             ScreenWidth = 540,
             ScreenHeight = 960,
         };
-        var cameraNode = World.CreateNode("Main Camera");
-        cameraNode.LocalRotation = Rotations.FromEuler(GameSceneBuilder.CameraPitch, 0f, 0f);
-        cameraNode.LocalPosition = Vector3.Zero - cameraNode.Forward * 30f;
-        var camera = cameraNode.AddComponent(new Camera { Orthographic = true, OrthographicSize = 5f, Background = GameSceneBuilder.SkyColor, NearClip = 0.1f, FarClip = 100f });
-        var sun = World.CreateNode("Directional Light");
-        sun.LocalRotation = Rotations.FromEuler(50f, -30f, 0f);
-        sun.AddComponent(new DirectionalLight { Ambient = 0.55f });
-        var bg = World.CreateNode("BG");
-        bg.LocalPosition = new Vector3(0f, -0.6f, 0f);
-        bg.LocalScale = new Vector3(60f, 1f, 60f);
-        bg.AddComponent(new MeshRenderer { Mesh = Mesh.Primitive(PrimitiveShape.Plane), Material = new Material(GameSceneBuilder.SkyColor) { Lit = false } });
-        var canvas = World.CreateNode("Canvas");
-        canvas.AddComponent<Engine.UI.RectTransform>().SizeDelta = Engine.UI.Canvas.DefaultReferenceSize;
-        canvas.AddComponent<Engine.UI.Canvas>();
-        World.CreateNode("EventSystem").AddComponent<Engine.UI.EventSystem>();
+        GameSceneBuilder.BuildStage(World);
+        var camera = World.MainCamera!;
 
         (Level, PropsOnField, int mostBalls) = Heaviest();
         var field = ResourceMgr.GetInstance.CreateObject(SnakeAssets.SceneTemplate, true)!;

@@ -3,8 +3,8 @@ using Engine.Scene;
 namespace Engine.Hosting;
 
 /// <summary>
-/// One logic frame as every host runs it: scripted and automated input, the world's tick with the fixed step, then the
-/// per-frame input edges cleared. Shared so that a window and a headless run step the game identically.
+/// One logic frame as every host runs it: scripted and automated input, the world's tick with the fixed step,
+/// then the per-frame input edges cleared. Shared so that a window and a headless run step the game identically.
 /// </summary>
 public sealed class FrameDriver
 {

@@ -22,7 +22,7 @@ public sealed class HeadlessHost : IGameHost
             driver.Step();
             if (!options.Realtime)
             {
-                WaitForRequests(world);
+                WaitForAnswers(world);
                 continue;
             }
             var due = TimeSpan.FromSeconds(world.Clock.FrameCount * (double)HostOptions.FixedStep);
@@ -35,7 +35,7 @@ public sealed class HeadlessHost : IGameHost
     /// <summary>The longest a frame waits for background services (their own latencies are far shorter).</summary>
     private static readonly TimeSpan BackgroundLimit = TimeSpan.FromSeconds(30);
 
-    private static void WaitForRequests(World world)
+    private static void WaitForAnswers(World world)
     {
         world.Background.WaitIdle(BackgroundLimit);
         if (!world.HasHttp) return;

@@ -22,6 +22,16 @@ public static class GameSceneBuilder
 
     public static void Build(World world, ServerType serverType, bool isTest = false)
     {
+        BuildStage(world);
+        var main = world.CreateNode("MainLogic");
+        var logic = main.AddComponent<MainLogic>();
+        logic.ServerType = serverType;
+        logic.isTest = isTest;
+    }
+
+    /// <summary>What every screen plays on: the camera, the light, the backdrop, the interface's canvas and event system.</summary>
+    public static void BuildStage(World world)
+    {
         var cameraNode = world.CreateNode("Main Camera");
         cameraNode.LocalRotation = Rotations.FromEuler(CameraPitch, 0f, 0f);
         cameraNode.LocalPosition = Vector3.Zero - cameraNode.Forward * 30f;
@@ -40,10 +50,5 @@ public static class GameSceneBuilder
         canvas.AddComponent<Engine.UI.RectTransform>().SizeDelta = Engine.UI.Canvas.DefaultReferenceSize;
         canvas.AddComponent<Engine.UI.Canvas>();
         world.CreateNode("EventSystem").AddComponent<Engine.UI.EventSystem>();
-
-        var main = world.CreateNode("MainLogic");
-        var logic = main.AddComponent<MainLogic>();
-        logic.ServerType = serverType;
-        logic.isTest = isTest;
     }
 }
