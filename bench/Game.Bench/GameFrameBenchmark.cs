@@ -11,19 +11,20 @@ namespace Game.Bench;
 [SimpleJob(RuntimeMoniker.Net10_0, warmupCount: 3, iterationCount: 10)]
 public class GameFrameBenchmark
 {
+    private StartedGame _game = null!;
     private World _world = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(seed: 1, new MemoryPreferenceStore());
-        EngineScenes.Load(_world, EngineScenes.Game);
+        _game = GameBootstrap.Start(GameOptions.Parse(["--headless", "--seed", "1"]), new GamePlatform { Prefs = new MemoryPreferenceStore(), ConsoleLog = false });
+        _world = _game.World;
         // Past start-up and the ad manager's delayed start.
         for (int i = 0; i < 300; i++) Frame();
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _game.Dispose();
 
     [Benchmark]
     public void Frame()

@@ -18,7 +18,9 @@ public sealed class HeavyLevel : IDisposable
 {
     public const int LongestStart = 8;
 
-    public World World { get; }
+    private readonly StartedGame _game;
+
+    public World World => _game.World;
     public Snake_Game Game { get; }
     public int Level { get; }
     public int PropsOnField { get; }
@@ -30,14 +32,8 @@ public sealed class HeavyLevel : IDisposable
 
     public HeavyLevel()
     {
-        GameStatics.ResetAll();
-        ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
-        World = new World(seed: 1, new MemoryPreferenceStore())
-        {
-            Assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets")),
-            ScreenWidth = 540,
-            ScreenHeight = 960,
-        };
+        _game = GameBootstrap.Prepare(GameOptions.Parse(["--headless", "--seed", "1", "--size", "540x960"]),
+            new GamePlatform { Prefs = new MemoryPreferenceStore(), ConsoleLog = false, AssetsRoot = Path.Combine(AppContext.BaseDirectory, "assets") });
         GameSceneBuilder.BuildStage(World);
         var camera = World.MainCamera!;
 
@@ -115,5 +111,5 @@ public sealed class HeavyLevel : IDisposable
         return (best, bestProps, mostBalls);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose() => _game.Dispose();
 }

@@ -4,17 +4,18 @@ using SnakeGame;
 
 namespace Game.Tests;
 
-/// <summary>A fresh world with in-memory preferences, the managers forgotten, and the log captured.</summary>
+/// <summary>A fresh run with in-memory preferences and no scene, its log captured.</summary>
 internal sealed class TestWorld : IDisposable
 {
+    private readonly StartedGame _game;
+
     public TestWorld()
     {
-        GameStatics.ResetAll();
-        World = new World(seed: 1);
-        Log.AddSink(LogLines);
+        _game = TestGame.Prepare(seed: 1);
+        World.Logs.Add(LogLines);
     }
 
-    public World World { get; }
+    public World World => _game.World;
     public MemoryLogSink LogLines { get; } = new();
 
     public void Tick(int frames = 1)
@@ -26,10 +27,5 @@ internal sealed class TestWorld : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        Log.RemoveSink(LogLines);
-        World.Dispose();
-        GameStatics.ResetAll();
-    }
+    public void Dispose() => _game.Dispose();
 }

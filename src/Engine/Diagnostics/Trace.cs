@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Engine.Logging;
+using Engine.Scene;
 
 namespace Engine.Diagnostics;
 
@@ -9,67 +10,91 @@ namespace Engine.Diagnostics;
 public readonly record struct TraceField(string Name, object? Value);
 
 /// <summary>
-/// The run's trace: JSON lines, one record per happening, each starting with "frame" and "t" (seconds of
-/// unscaled game time). It is the evidence that a flow works end to end, so record names stay stable.
-/// Every text is masked for secrets before it is written. Callers test <see cref="IsOn"/> first, so a run
-/// without a trace builds nothing.
+/// The trace of the current run (the current world's <see cref="World.Tracer"/>): JSON lines, one record per
+/// happening, each starting with "frame" and "t" (seconds of unscaled game time). It is the evidence that a flow
+/// works end to end, so record names stay stable. Callers test <see cref="IsOn"/> first, so a run without a trace
+/// builds nothing.
 /// </summary>
 public static class Trace
 {
-    private static readonly object Gate = new();
-    private static readonly ArrayBufferWriter<byte> Buffer = new(1024);
-    private static Utf8JsonWriter? _json;
-    private static Stream? _out;
-    private static FrameClock? _clock;
+    public static bool IsOn => World.Current?.Tracer is { IsOn: true };
 
-    public static bool IsOn { get; private set; }
+    /// <summary>Starts the current run's trace in <paramref name="path"/> (replacing it), stamping records with <paramref name="clock"/>.</summary>
+    public static void Open(string path, FrameClock clock) => Replace(TraceWriter.ToFile(path, clock));
 
-    /// <summary>Starts writing to <paramref name="path"/> (replacing it), stamping records with <paramref name="clock"/>.</summary>
-    public static void Open(string path, FrameClock clock)
-    {
-        lock (Gate)
-        {
-            CloseLocked();
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            _out = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            _json = new Utf8JsonWriter(Buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-            _clock = clock;
-            IsOn = true;
-        }
-    }
+    /// <summary>Starts the current run's trace in a stream (tests).</summary>
+    public static void Open(Stream stream, FrameClock clock) => Replace(new TraceWriter(stream, clock));
 
-    /// <summary>Starts writing to a stream (tests).</summary>
-    public static void Open(Stream stream, FrameClock clock)
-    {
-        lock (Gate)
-        {
-            CloseLocked();
-            _out = stream;
-            _json = new Utf8JsonWriter(Buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
-            _clock = clock;
-            IsOn = true;
-        }
-    }
-
+    /// <summary>Ends the current run's trace.</summary>
     public static void Close()
     {
-        lock (Gate) CloseLocked();
+        var world = World.Current;
+        if (world is null) return;
+        world.Tracer?.Dispose();
+        world.Tracer = null;
     }
 
-    public static void Write(string name, object? value) => Write(new TraceField(name, value));
+    public static void Write(string name, object? value) => World.Current?.Tracer?.Write(new TraceField(name, value));
 
     public static void Write(string name, object? value, string name2, object? value2) =>
+        World.Current?.Tracer?.Write(new TraceField(name, value), new TraceField(name2, value2));
+
+    public static void Write(params TraceField[] fields) => World.Current?.Tracer?.Write(fields);
+
+    private static void Replace(TraceWriter writer)
+    {
+        var world = World.Current;
+        if (world is null)
+        {
+            writer.Dispose();
+            throw new InvalidOperationException("a trace belongs to a run: make its world first");
+        }
+        world.Tracer?.Dispose();
+        world.Tracer = writer;
+    }
+}
+
+/// <summary>
+/// One trace file (or stream) of JSON lines. Every text is masked for secrets before it is written. Lines may
+/// come from any thread; a full disk ends the trace without stopping the game.
+/// </summary>
+public sealed class TraceWriter : IDisposable
+{
+    private readonly object _gate = new();
+    private readonly ArrayBufferWriter<byte> _buffer = new(1024);
+    private Utf8JsonWriter? _json;
+    private Stream? _out;
+    private FrameClock? _clock;
+
+    public TraceWriter(Stream stream, FrameClock clock)
+    {
+        _out = stream;
+        _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
+        _clock = clock;
+        IsOn = true;
+    }
+
+    /// <summary>A trace written to <paramref name="path"/>, replacing the file; its folder is made when missing.</summary>
+    public static TraceWriter ToFile(string path, FrameClock clock)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), clock);
+    }
+
+    public bool IsOn { get; private set; }
+
+    public void Write(string name, object? value, string name2, object? value2) =>
         Write(new TraceField(name, value), new TraceField(name2, value2));
 
-    public static void Write(params TraceField[] fields)
+    public void Write(params TraceField[] fields)
     {
         if (!IsOn) return;
-        lock (Gate)
+        lock (_gate)
         {
             if (_json is null || _out is null) return;
-            Buffer.Clear();
-            _json.Reset(Buffer);
+            _buffer.Clear();
+            _json.Reset(_buffer);
             _json.WriteStartObject();
             _json.WriteNumber("frame", _clock?.FrameCount ?? 0);
             _json.WriteNumber("t", Math.Round(_clock?.UnscaledTime ?? 0f, 4));
@@ -78,7 +103,7 @@ public static class Trace
             _json.Flush();
             try
             {
-                _out.Write(Buffer.WrittenSpan);
+                _out.Write(_buffer.WrittenSpan);
                 _out.WriteByte((byte)'\n');
                 _out.Flush();
             }
@@ -87,6 +112,19 @@ public static class Trace
                 // A full disk must not stop the game; the trace simply ends here.
                 IsOn = false;
             }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            IsOn = false;
+            _json?.Dispose();
+            _json = null;
+            try { _out?.Dispose(); } catch (IOException) { }
+            _out = null;
+            _clock = null;
         }
     }
 
@@ -106,24 +144,20 @@ public static class Trace
             default: w.WriteString(name, Secrets.Mask(value.ToString() ?? "")); break;
         }
     }
-
-    private static void CloseLocked()
-    {
-        IsOn = false;
-        _json?.Dispose();
-        _json = null;
-        try { _out?.Dispose(); } catch (IOException) { }
-        _out = null;
-        _clock = null;
-    }
 }
 
-/// <summary>Copies log lines into the trace as {"log":"info|warn|error","text":...}.</summary>
+/// <summary>Copies log lines into a run's trace as {"log":"info|warn|error","text":...}.</summary>
 public sealed class TraceLogSink : ILogSink
 {
+    private readonly World? _world;
+
+    /// <summary>A sink for <paramref name="world"/>'s trace; without one, the trace of whatever run writes the line.</summary>
+    public TraceLogSink(World? world = null) => _world = world;
+
     public void Write(LogLevel level, string text)
     {
-        if (!Trace.IsOn) return;
-        Trace.Write("log", level switch { LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" }, "text", text);
+        var tracer = (_world ?? World.Current)?.Tracer;
+        if (tracer is not { IsOn: true }) return;
+        tracer.Write("log", level switch { LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" }, "text", text);
     }
 }

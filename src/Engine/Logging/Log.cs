@@ -3,39 +3,66 @@ namespace Engine.Logging;
 public enum LogLevel { Info, Warning, Error }
 
 /// <summary>
-/// The engine's log. Lines may come from any thread; each sink receives them in order under one lock.
-/// Registered secrets are masked before a line reaches any sink.
+/// The engine's log. Lines may come from any thread; each sink receives them in order under its list's lock.
+/// A line goes to the process's sinks and to those of the run it is written for: the current world's, which
+/// flows with the code that runs for it (its worker threads and posted callbacks included), so two runs in one
+/// process keep their lines apart. Registered secrets are masked before a line reaches any sink.
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static readonly List<ILogSink> Sinks = new();
+    private static readonly LogSinks ProcessSinks = new();
 
-    public static void AddSink(ILogSink sink)
-    {
-        lock (Gate) Sinks.Add(sink);
-    }
+    /// <summary>Adds a sink that receives the lines of every run of the process.</summary>
+    public static void AddSink(ILogSink sink) => ProcessSinks.Add(sink);
 
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (Gate) Sinks.Remove(sink);
-    }
+    public static void RemoveSink(ILogSink sink) => ProcessSinks.Remove(sink);
 
-    public static void ClearSinks()
-    {
-        lock (Gate) Sinks.Clear();
-    }
+    public static void ClearSinks() => ProcessSinks.Clear();
 
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warn(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
 
-    public static void Write(LogLevel level, string text)
+    public static void Write(LogLevel level, string text) => WriteTo(Scene.World.Current?.Logs, level, text);
+
+    /// <summary>
+    /// Writes a line for the run whose sinks are <paramref name="runSinks"/>: for code on threads the run's flow
+    /// does not reach (a server's request threads), which holds on to the sinks of the run it serves.
+    /// </summary>
+    public static void WriteTo(LogSinks? runSinks, LogLevel level, string text)
     {
         text = Secrets.Mask(text);
-        lock (Gate)
+        ProcessSinks.Write(level, text);
+        runSinks?.Write(level, text);
+    }
+}
+
+/// <summary>A list of sinks, written to in order under one lock.</summary>
+public sealed class LogSinks
+{
+    private readonly object _gate = new();
+    private ILogSink[] _sinks = Array.Empty<ILogSink>();
+
+    public void Add(ILogSink sink)
+    {
+        lock (_gate) _sinks = [.. _sinks, sink];
+    }
+
+    public void Remove(ILogSink sink)
+    {
+        lock (_gate) _sinks = Array.FindAll(_sinks, s => !ReferenceEquals(s, sink));
+    }
+
+    public void Clear()
+    {
+        lock (_gate) _sinks = Array.Empty<ILogSink>();
+    }
+
+    internal void Write(LogLevel level, string text)
+    {
+        lock (_gate)
         {
-            foreach (var sink in Sinks)
+            foreach (var sink in _sinks)
             {
                 try { sink.Write(level, text); }
                 catch (Exception) { /* a broken sink must not take the game down */ }

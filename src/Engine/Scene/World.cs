@@ -39,8 +39,28 @@ public sealed class World : IDisposable
         Current = this;
     }
 
-    /// <summary>The world of this process; the system's singletons create their nodes here.</summary>
-    public static World? Current { get; set; }
+    private static readonly AsyncLocal<World?> CurrentRun = new();
+
+    /// <summary>
+    /// The world of the run this code belongs to; the system's managers live in its <see cref="Services"/>. It
+    /// flows with the code that runs for the run (tasks, threads and timers started from it), so two runs on two
+    /// threads each see their own, and a worker's callback finds the run that started the worker. A new world
+    /// becomes current where it is made.
+    /// </summary>
+    public static World? Current
+    {
+        get => CurrentRun.Value;
+        set => CurrentRun.Value = value;
+    }
+
+    /// <summary>The managers and mutable state of this run, made on first use and dropped with the world.</summary>
+    public RunServices Services { get; } = new();
+
+    /// <summary>Where this run's log lines go (besides the process's own sinks).</summary>
+    public Logging.LogSinks Logs { get; } = new();
+
+    /// <summary>This run's trace, when it keeps one.</summary>
+    public Diagnostics.TraceWriter? Tracer { get; set; }
 
     public FrameClock Clock { get; }
 
@@ -181,8 +201,11 @@ public sealed class World : IDisposable
     {
         foreach (var root in _roots.ToArray()) root.Destroy();
         ApplyStructuralChanges();
+        Services.Dispose();
         Prefs.Dispose();
         _http?.Dispose();
+        Tracer?.Dispose();
+        Tracer = null;
         if (Current == this) Current = null;
     }
 

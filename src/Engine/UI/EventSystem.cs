@@ -31,8 +31,8 @@ public sealed class EventSystem : Component
     /// <summary>Interface events come before the game's own updates.</summary>
     public override int UpdateOrder => -500;
 
-    /// <summary>The event system of the running world.</summary>
-    public static EventSystem? Current { get; private set; }
+    /// <summary>The event system of the current run's world.</summary>
+    public static EventSystem? Current => World.Current?.Services.Find<EventSystem>();
 
     /// <summary>Whether the pointer is over a graphic that takes it (game input ignores such touches).</summary>
     public bool IsPointerOverUi { get; private set; }
@@ -44,12 +44,9 @@ public sealed class EventSystem : Component
 
     public UiDrawList DrawList => _list;
 
-    protected override void OnEnabled() => Current = this;
+    protected override void OnEnabled() => World.Services.Set(this);
 
-    protected override void OnDisabled()
-    {
-        if (Current == this) Current = null;
-    }
+    protected override void OnDisabled() => World.Services.Clear(this);
 
     /// <summary>The mapping of the root canvas onto the screen (identity-like when there is no canvas).</summary>
     public CanvasMapping Mapping

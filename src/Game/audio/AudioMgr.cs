@@ -7,24 +7,36 @@ namespace SnakeGame;
 /// <summary>A second, simpler sound helper that plays clips from "Audio/"; the game itself uses <see cref="AudioController"/>.</summary>
 public static class AudioMgr
 {
-    public static Action<bool>? SetSound;
-    private static Action<bool>? _setMusic;
-    public static bool isMute;
+    /// <summary>The helper's switches and listeners in one run.</summary>
+    internal sealed class State
+    {
+        public Action<bool>? SetSound;
+        public Action<bool>? SetMusic;
+        public bool isMute;
+    }
+
+    private static State S => RunState.Of<State>();
+
+    public static Action<bool>? SetSound { get => S.SetSound; set => S.SetSound = value; }
+
+    public static bool isMute { get => S.isMute; set => S.isMute = value; }
 
     /// <summary>Subscriptions are added and removed atomically, so any thread may (un)subscribe.</summary>
     public static event Action<bool>? SetMusic
     {
         add
         {
+            var state = S;
             Action<bool>? seen, next;
-            do { seen = _setMusic; next = (Action<bool>?)Delegate.Combine(seen, value); }
-            while (Interlocked.CompareExchange(ref _setMusic, next, seen) != seen);
+            do { seen = state.SetMusic; next = (Action<bool>?)Delegate.Combine(seen, value); }
+            while (Interlocked.CompareExchange(ref state.SetMusic, next, seen) != seen);
         }
         remove
         {
+            var state = S;
             Action<bool>? seen, next;
-            do { seen = _setMusic; next = (Action<bool>?)Delegate.Remove(seen, value); }
-            while (Interlocked.CompareExchange(ref _setMusic, next, seen) != seen);
+            do { seen = state.SetMusic; next = (Action<bool>?)Delegate.Remove(seen, value); }
+            while (Interlocked.CompareExchange(ref state.SetMusic, next, seen) != seen);
         }
     }
 
@@ -48,5 +60,5 @@ public static class AudioMgr
 
     public static void SetAudioSound(bool isPlay) => SetSound?.Invoke(isPlay);
 
-    public static void SetAudioMusic(bool isPlay) => _setMusic?.Invoke(isPlay);
+    public static void SetAudioMusic(bool isPlay) => S.SetMusic?.Invoke(isPlay);
 }

@@ -98,28 +98,18 @@ public sealed class BuildSettings
     private readonly List<string> _sources = new();
     private readonly List<string> _problems = new();
 
-    private static BuildSettings? _current;
-    private static readonly object Gate = new();
-
-    /// <summary>The settings of this run: set by start-up with the data folder known; loaded without a user folder on first use otherwise.</summary>
+    /// <summary>
+    /// The settings of the current run: set by start-up with the data folder known; loaded without a user folder
+    /// on first use otherwise.
+    /// </summary>
     public static BuildSettings Current
     {
-        get
-        {
-            var current = Volatile.Read(ref _current);
-            if (current is not null) return current;
-            lock (Gate) return _current ??= Load(null);
-        }
+        get => RunState.Of(static () => Load(null));
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            lock (Gate) _current = value;
+            RunState.Put(value);
         }
-    }
-
-    internal static void Reset()
-    {
-        lock (Gate) _current = null;
     }
 
     /// <summary>The shipped file beside the program.</summary>

@@ -7,7 +7,18 @@ namespace SnakeGame;
 public sealed partial class DataManager
 {
     /// <summary>Points added since the last <see cref="SynScore"/>.</summary>
-    public static int addScoreNum;
+    /// <summary>Points won since the last upload, in the current run.</summary>
+    public static int addScoreNum
+    {
+        get => RunState.Find<PointsToUpload>()?.Count ?? 0;
+        set => RunState.Of<PointsToUpload>().Count = value;
+    }
+
+    /// <summary>One run's points not yet uploaded.</summary>
+    internal sealed class PointsToUpload
+    {
+        public int Count;
+    }
 
     // ---- money ----
 

@@ -78,12 +78,6 @@ public sealed partial class DataManager : SingletonObject<DataManager>
 
     private static void PushDataUpdate() => EventMgrHelper.Ins.PushEvent(EventDef.DataUpdate);
 
-    /// <summary>Forgets the in-memory statics, as a new start does.</summary>
-    internal static void ResetStatics()
-    {
-        addScoreNum = 0;
-    }
-
     // ---- settings ----
 
     public static bool Bgm_Set

@@ -6,22 +6,31 @@ namespace SnakeGame;
 
 /// <summary>
 /// The money ladder: how much a red envelope is worth at a given balance. The reward table "File/number" is
-/// read once per process; its rows are searched in table order and the first whose bound lies above the
+/// read once per run; its rows are searched in table order and the first whose bound lies above the
 /// balance pays. Past the last bound every envelope is worth 0.010 yuan.
 /// </summary>
 public static class RewardManager
 {
     public const string TablePath = "File/number";
 
+    /// <summary>The table as one run has read it.</summary>
+    internal sealed class State
+    {
+        public NumInfo numInfo = new();
+        public List<RewardInfo> mCurrentList = new();
+        public int current_money = 100;
+        public bool parsed;
+    }
+
+    private static State S => RunState.Of<State>();
+
     /// <summary>The parsed table; empty until first use, and empty for good when the table cannot be read.</summary>
-    public static NumInfo numInfo = new();
+    public static NumInfo numInfo { get => S.numInfo; set => S.numInfo = value; }
 
     /// <summary>The rows <see cref="getNextReward"/> searches, copied from the table on its first call.</summary>
-    public static List<RewardInfo> mCurrentList = new();
+    public static List<RewardInfo> mCurrentList { get => S.mCurrentList; set => S.mCurrentList = value; }
 
-    public static int current_money = 100;
-
-    private static bool _parsed;
+    public static int current_money { get => S.current_money; set => S.current_money = value; }
 
     /// <summary>The text of the reward table ("" when it is missing), written to the log under the tag "number".</summary>
     public static string readFile()
@@ -35,9 +44,10 @@ public static class RewardManager
     /// <summary>The rows of the reward table, parsed on the first call.</summary>
     public static List<RewardInfo> getAllReward()
     {
-        if (!_parsed)
+        var state = S;
+        if (!state.parsed)
         {
-            _parsed = true;
+            state.parsed = true;
             var parsed = GameJson.FromJson<NumInfo>(readFile());
             if (parsed is null)
                 LogUtil.Error("number", "the reward table " + TablePath + " is missing or unreadable; every envelope pays the smallest amount");
@@ -70,11 +80,4 @@ public static class RewardManager
     /// <summary>An amount with exactly two decimals ("2.00", "0.30"), the same on every machine.</summary>
     public static string FormatRew(float rew) => rew.ToString("f2", CultureInfo.InvariantCulture);
 
-    internal static void Reset()
-    {
-        numInfo = new NumInfo();
-        mCurrentList = new List<RewardInfo>();
-        current_money = 100;
-        _parsed = false;
-    }
 }

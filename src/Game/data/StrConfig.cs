@@ -24,7 +24,12 @@ public sealed class StrConfig
         public string version = "";
     }
 
-    public static Root config = new();
+    /// <summary>The table as the current run has parsed it (empty until <see cref="Init"/>).</summary>
+    public static Root config
+    {
+        get => RunState.Of<Root>();
+        set => RunState.Put(value);
+    }
 
     /// <summary>The built-in table text: entry 1 holds the placeholder text, entries 2 to 47 only their ids.</summary>
     public static readonly string jsonStr = BuildJson();
@@ -45,8 +50,6 @@ public sealed class StrConfig
             if (entry is not null && entry.id == id) return entry;
         return null;
     }
-
-    internal static void Reset() => config = new Root();
 
     private static string BuildJson()
     {

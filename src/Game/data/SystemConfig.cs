@@ -36,7 +36,12 @@ public sealed class SystemConfig
         public string version = "";
     }
 
-    public static Root config = new();
+    /// <summary>The table as the current run has parsed it (empty until <see cref="Init"/>).</summary>
+    public static Root config
+    {
+        get => RunState.Of<Root>();
+        set => RunState.Put(value);
+    }
 
     /// <summary>The built-in table text, made from the build settings of this run.</summary>
     public static string jsonStr => BuildJson(BuildSettings.Current);
@@ -58,8 +63,6 @@ public sealed class SystemConfig
             if (entry is not null && entry.id == id) return entry;
         return null;
     }
-
-    internal static void Reset() => config = new Root();
 
     /// <summary>The table text for <paramref name="settings"/>: entry 1 with every key, then the entry holding only "banner".</summary>
     internal static string BuildJson(BuildSettings settings)

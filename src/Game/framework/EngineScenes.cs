@@ -13,10 +13,19 @@ public static class EngineScenes
     public const string Game = "Game";
     public const string Loading = "Loading";
 
-    /// <summary>Settings the shipped "Game" scene gives its objects; the command line may change them.</summary>
-    public static ServerType SceneServerType { get; set; } = ServerType.LOCAL;
+    /// <summary>Settings the shipped "Game" scene gives its objects in the current run; the command line may change them.</summary>
+    public static ServerType SceneServerType { get => S.ServerType; set => S.ServerType = value; }
 
-    public static bool SceneIsTest { get; set; }
+    public static bool SceneIsTest { get => S.IsTest; set => S.IsTest = value; }
+
+    /// <summary>One run's scene settings.</summary>
+    internal sealed class SceneSettings
+    {
+        public ServerType ServerType = ServerType.LOCAL;
+        public bool IsTest;
+    }
+
+    private static SceneSettings S => RunState.Of<SceneSettings>();
 
     public static void Load(World world, string name)
     {

@@ -19,21 +19,11 @@ public enum LayerType
 /// </summary>
 public sealed class LayerMgr : Component
 {
-    private static LayerMgr? mInstance;
-
     public readonly Dictionary<LayerType, Node> mLayerDic = new();
     public Node? mParent;
 
-    public static LayerMgr GetInstance
-    {
-        get
-        {
-            if (mInstance is { IsDestroyed: false } && ReferenceEquals(mInstance.World, World.Current)) return mInstance;
-            var world = World.Current ?? throw new InvalidOperationException("layers need a running world");
-            mInstance = world.CreateNode("_LayerMgr").AddComponent<LayerMgr>();
-            return mInstance;
-        }
-    }
+    /// <summary>The layers of the current run; a scene load destroys them and the next access makes them again.</summary>
+    public static LayerMgr GetInstance => RunComponents.Find<LayerMgr>() ?? RunComponents.GetOrCreate<LayerMgr>("_LayerMgr", persistent: false);
 
     public void LayerInit()
     {

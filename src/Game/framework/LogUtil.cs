@@ -1,9 +1,20 @@
 namespace SnakeGame;
 
-/// <summary>The tagged debug log: writes tag + "&gt;&gt;&gt;&gt;" + message while its switch is on. Any thread may call it.</summary>
+/// <summary>The tagged debug log: writes tag + "&gt;&gt;&gt;&gt;" + message while the run's switch is on. Any thread may call it.</summary>
 public static class LogUtil
 {
-    public static volatile bool isLog = true;
+    /// <summary>The switch of the current run (on outside a run).</summary>
+    public static bool isLog
+    {
+        get => RunState.Find<Switch>()?.On ?? true;
+        set => RunState.Of<Switch>().On = value;
+    }
+
+    /// <summary>One run's switch.</summary>
+    internal sealed class Switch
+    {
+        public volatile bool On = true;
+    }
 
     public static void Log(string tag, object? msg)
     {

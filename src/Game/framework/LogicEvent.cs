@@ -6,8 +6,19 @@ namespace SnakeGame;
 /// </summary>
 public sealed class LogicEvent
 {
-    public static readonly MemoryPool<LogicEvent> msEventPool = new(50);
-    public static int mDebugCount;
+    /// <summary>The current run's free records.</summary>
+    public static MemoryPool<LogicEvent> msEventPool => RunState.Of(static () => new MemoryPool<LogicEvent>(50));
+
+    /// <summary>Records of the current run not yet collected (a debugging figure).</summary>
+    public static int mDebugCount => RunState.Find<LiveCount>()?.Count ?? 0;
+
+    /// <summary>One run's count of live records; each record keeps its run's, as the collector finalises it on a thread of its own.</summary>
+    internal sealed class LiveCount
+    {
+        public int Count;
+    }
+
+    private readonly LiveCount? _live;
 
     private EventDef mEvent;
     private int mIntParam0 = -1;
@@ -25,12 +36,13 @@ public sealed class LogicEvent
 
     public LogicEvent()
     {
-        Interlocked.Increment(ref mDebugCount);
+        _live = Engine.Scene.World.Current is null ? null : RunState.Of<LiveCount>();
+        if (_live is not null) Interlocked.Increment(ref _live.Count);
     }
 
     ~LogicEvent()
     {
-        Interlocked.Decrement(ref mDebugCount);
+        if (_live is not null) Interlocked.Decrement(ref _live.Count);
     }
 
     public EventDef Event { get => mEvent; set => mEvent = value; }

@@ -18,8 +18,12 @@ public abstract class LogicBase : Component
 /// </summary>
 public sealed class LogicMgr : Component
 {
-    private static LogicMgr? mInstance;
-    public static bool isDestroying;
+    /// <summary>Once the application has begun to quit, the registry of this run is not built again.</summary>
+    public static bool isDestroying
+    {
+        get => RunState.Find<QuitState>()?.Quitting ?? false;
+        set => RunState.Of<QuitState>().Quitting = value;
+    }
 
     public readonly Dictionary<string, LogicBase> dictionary = new();
 
@@ -27,22 +31,12 @@ public sealed class LogicMgr : Component
     {
         get
         {
-            if (isDestroying) return null;
-            if (mInstance is { IsDestroyed: false } && ReferenceEquals(mInstance.World, World.Current)) return mInstance;
-            var world = World.Current;
-            if (world is null) return null;
-            mInstance = world.CreateNode("_LogicMgr").AddComponent<LogicMgr>();
-            return mInstance;
+            if (World.Current is null || isDestroying) return null;
+            return RunComponents.Find<LogicMgr>() ?? RunComponents.GetOrCreate<LogicMgr>("_LogicMgr", persistent: false);
         }
     }
 
-    public static bool hasInstance => mInstance is { IsDestroyed: false };
-
-    internal static void Reset()
-    {
-        mInstance = null;
-        isDestroying = false;
-    }
+    public static bool hasInstance => RunComponents.Find<LogicMgr>() is not null;
 
     public T GetLogic<T>() where T : LogicBase, new()
     {
@@ -59,6 +53,12 @@ public sealed class LogicMgr : Component
     protected override void OnDestroyed()
     {
         dictionary.Clear();
-        if (mInstance == this) mInstance = null;
+        World.Services.Clear(this);
     }
+}
+
+/// <summary>Whether the run has begun to quit.</summary>
+internal sealed class QuitState
+{
+    public bool Quitting;
 }

@@ -11,7 +11,12 @@ namespace SnakeGame;
 /// </summary>
 public sealed class MainLogic : Component
 {
-    public static MainLogic? _Instance;
+    /// <summary>The start-up object of the current run.</summary>
+    public static MainLogic? _Instance
+    {
+        get => RunState.Find<MainLogic>();
+        set => RunState.Put(value);
+    }
 
     /// <summary>The game-server environment; the scene sets it, the command line may override it.</summary>
     public ServerType ServerType = ServerType.DEBUG;

@@ -31,16 +31,13 @@ public sealed class PanelMgr
         Open = 1,
     }
 
-    private static PanelMgr? mInstance;
-
     public readonly Dictionary<PanelName, PanelBase> panels = new();
     public readonly List<PanelBase> panelsDethList = new();
     public PanelBase? current;
 
-    public static PanelMgr GetInstance => mInstance ??= new PanelMgr();
-    public static bool hasInstance => mInstance is not null;
-
-    internal static void Reset() => mInstance = null;
+    /// <summary>The panel manager of the current run.</summary>
+    public static PanelMgr GetInstance => RunState.Of(static () => new PanelMgr());
+    public static bool hasInstance => RunState.Find<PanelMgr>() is not null;
 
     public void ShowPanel(PanelName panelName, object[]? panelArgs = null) => ShowUIPanel(panelName, panelArgs ?? Array.Empty<object>());
 

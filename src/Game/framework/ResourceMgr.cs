@@ -12,20 +12,10 @@ namespace SnakeGame;
 /// </summary>
 public sealed class ResourceMgr : Component
 {
-    private static ResourceMgr? mInstance;
-
     public readonly Hashtable hashtable = new();
 
-    public static ResourceMgr GetInstance
-    {
-        get
-        {
-            if (mInstance is { IsDestroyed: false } && ReferenceEquals(mInstance.World, World.Current)) return mInstance;
-            var world = World.Current ?? throw new InvalidOperationException("resources need a running world");
-            mInstance = world.CreateNode("_ResourceMgr").AddComponent<ResourceMgr>();
-            return mInstance;
-        }
-    }
+    /// <summary>The resource cache of the current run; a scene load destroys it and the next access makes it again.</summary>
+    public static ResourceMgr GetInstance => RunComponents.Find<ResourceMgr>() ?? RunComponents.GetOrCreate<ResourceMgr>("_ResourceMgr", persistent: false);
 
     public T? Load<T>(string path, bool cache) where T : class
     {

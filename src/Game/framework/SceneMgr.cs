@@ -6,8 +6,6 @@ namespace SnakeGame;
 /// <summary>Switches screens and keeps the history of switches; the history empties at each switch to the main screen.</summary>
 public sealed class SceneMgr
 {
-    private static SceneMgr? mInstance;
-
     public const SceneName mainSceneType = SceneName.Scene_Main;
 
     public Action<SceneName>? OnSwitchingSceneHandler;
@@ -15,11 +13,9 @@ public sealed class SceneMgr
     public SceneBase? current;
     public readonly List<SwitchRecorder> switchRecoders = new();
 
-    public static SceneMgr GetInstance => mInstance ??= new SceneMgr();
-    public static bool hasInstance => mInstance is not null;
-
-    /// <summary>Forgets the manager (a new world in tests).</summary>
-    internal static void Reset() => mInstance = null;
+    /// <summary>The screen manager of the current run.</summary>
+    public static SceneMgr GetInstance => RunState.Of(static () => new SceneMgr());
+    public static bool hasInstance => RunState.Find<SceneMgr>() is not null;
 
     public void SwitchingScene(SceneName sceneType, object[]? sceneArgs = null)
     {

@@ -6,14 +6,14 @@ namespace SnakeGame;
 /// </summary>
 public static class ViewRegistry
 {
-    private static readonly Dictionary<SceneName, Func<SceneBase>> Scenes = new()
+    private static readonly IReadOnlyDictionary<SceneName, Func<SceneBase>> Scenes = new Dictionary<SceneName, Func<SceneBase>>
     {
         [SceneName.Scene_Loading] = static () => new Scene_Loading(),
         [SceneName.Scene_Main] = static () => new Scene_Main(),
     };
 
-    /// <summary>The panels the game ships; <see cref="Reset"/> returns to them after tests swapped some.</summary>
-    private static readonly Dictionary<PanelName, Func<PanelBase>> ShippedPanels = new()
+    /// <summary>The panels the game ships; a run starts with them.</summary>
+    private static readonly IReadOnlyDictionary<PanelName, Func<PanelBase>> ShippedPanels = new Dictionary<PanelName, Func<PanelBase>>
     {
         [PanelName.Panel_Pause] = static () => new Panel_Pause(),
         [PanelName.Panel_Failure] = static () => new Panel_Failure(),
@@ -25,16 +25,15 @@ public static class ViewRegistry
         [PanelName.Panel_NewRed] = static () => new Panel_NewRed(),
     };
 
-    private static readonly Dictionary<PanelName, Func<PanelBase>> Panels = new(ShippedPanels);
-
-    /// <summary>Forgets every panel class registered since start, so a new run opens the shipped panels.</summary>
-    internal static void Reset()
+    /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>
+    internal sealed class RunPanels
     {
-        Panels.Clear();
-        foreach (var (name, make) in ShippedPanels) Panels[name] = make;
+        public readonly Dictionary<PanelName, Func<PanelBase>> Makers = new(ShippedPanels);
     }
 
-    /// <summary>Adds (or replaces) the class of a panel name.</summary>
+    private static Dictionary<PanelName, Func<PanelBase>> Panels => RunState.Of<RunPanels>().Makers;
+
+    /// <summary>Adds (or replaces) the class of a panel name, for the current run.</summary>
     public static void RegisterPanel(PanelName name, Func<PanelBase> make) => Panels[name] = make;
 
     public static bool HasPanel(PanelName name) => Panels.ContainsKey(name);

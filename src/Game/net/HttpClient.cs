@@ -19,7 +19,17 @@ public sealed class HttpClient : SingletonObject<HttpClient>
     public ServerType ServerType = ServerType.DEBUG;
 
     /// <summary>A base URL that replaces the one of <see cref="ServerType"/> (the --server-url option); null keeps the environment's.</summary>
-    public static string? BaseUrlOverride { get; set; }
+    public static string? BaseUrlOverride
+    {
+        get => RunState.Find<ServerUrlOption>()?.Url;
+        set => RunState.Of<ServerUrlOption>().Url = value;
+    }
+
+    /// <summary>The current run's --server-url option.</summary>
+    internal sealed class ServerUrlOption
+    {
+        public string? Url;
+    }
 
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 

@@ -14,7 +14,17 @@ public sealed class NetWorkeTemp : SingletonObject<NetWorkeTemp>
     public bool isOpen;
 
     /// <summary>The --offline option of this run: the watch then sees no connection whatever the machine has.</summary>
-    public static bool CommandLineOffline;
+    public static bool CommandLineOffline
+    {
+        get => RunState.Find<OfflineOption>()?.On ?? false;
+        set => RunState.Of<OfflineOption>().On = value;
+    }
+
+    /// <summary>The current run's --offline option.</summary>
+    internal sealed class OfflineOption
+    {
+        public bool On;
+    }
 
     public override void Spawn() => InvokeRepeating(networkIsOk, 0f, 0.5f);
 

@@ -11,7 +11,17 @@ public sealed class AdManager : SingletonObject<AdManager>
     public const string TAG = "AdManager";
 
     /// <summary>The --ads option of this run, or none (the build settings decide).</summary>
-    public static AdsMode? CommandLineMode;
+    public static AdsMode? CommandLineMode
+    {
+        get => RunState.Find<AdsOption>()?.Mode;
+        set => RunState.Of<AdsOption>().Mode = value;
+    }
+
+    /// <summary>The current run's --ads option.</summary>
+    internal sealed class AdsOption
+    {
+        public AdsMode? Mode;
+    }
 
     public AdWrap? mInterstitialAd;
     public AdWrap? mRewardAd;

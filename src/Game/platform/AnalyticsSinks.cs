@@ -1,30 +1,48 @@
 namespace SnakeGame;
 
 /// <summary>
-/// The two desktop measurement services and where they keep their files. The game tells them its data folder
-/// once at start; until then (and in tests) they keep their records and ids in memory.
+/// The two desktop measurement services of the current run and where they keep their files. The game tells them
+/// its data folder once at start; until then (and in tests) they keep their records and ids in memory.
 /// </summary>
 public static class AnalyticsSinks
 {
-    private static string? _dataDir;
-    private static AnalyticsSink? _analytics;
-    private static AttributionSink? _attribution;
+    /// <summary>One run's services and their folder.</summary>
+    internal sealed class State
+    {
+        public string? DataDir;
+        public AnalyticsSink? Analytics;
+        public AttributionSink? Attribution;
+    }
+
+    private static State S => RunState.Of<State>();
 
     /// <summary>The data folder the services write under; null while they stay in memory.</summary>
-    public static string? DataDir => _dataDir;
+    public static string? DataDir => S.DataDir;
 
     /// <summary>Points both services at <paramref name="dataDir"/> (the preference store's folder) for the rest of the run.</summary>
     public static void Configure(string? dataDir)
     {
-        _dataDir = dataDir;
-        _analytics = null;
-        _attribution = null;
+        var state = S;
+        state.DataDir = dataDir;
+        state.Analytics = null;
+        state.Attribution = null;
     }
 
-    public static AnalyticsSink Analytics => _analytics ??= new AnalyticsSink(_dataDir);
+    public static AnalyticsSink Analytics
+    {
+        get
+        {
+            var state = S;
+            return state.Analytics ??= new AnalyticsSink(state.DataDir);
+        }
+    }
 
-    public static AttributionSink Attribution => _attribution ??= new AttributionSink(_dataDir);
-
-    /// <summary>Forgets the services and their folder, so a new world starts from nothing.</summary>
-    internal static void Reset() => Configure(null);
+    public static AttributionSink Attribution
+    {
+        get
+        {
+            var state = S;
+            return state.Attribution ??= new AttributionSink(state.DataDir);
+        }
+    }
 }

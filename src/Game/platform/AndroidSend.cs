@@ -9,16 +9,29 @@ namespace SnakeGame;
 /// </summary>
 public static class AndroidSend
 {
+    /// <summary>The host activity of one run and how it is fetched.</summary>
+    internal sealed class Host
+    {
+        public IAndroidObject? mCurrentActivity;
+        public Func<IAndroidObject?> ActivityProvider = static () => new DesktopHostBridge();
+    }
+
+    private static Host H => RunState.Of<Host>();
+
     /// <summary>The host activity, fetched on first use and kept for the rest of the run.</summary>
-    public static IAndroidObject? mCurrentActivity;
+    public static IAndroidObject? mCurrentActivity { get => H.mCurrentActivity; set => H.mCurrentActivity = value; }
 
     /// <summary>How the host activity is fetched; on the desktop it is our own host. Tests replace it.</summary>
-    public static Func<IAndroidObject?> ActivityProvider { get; set; } = DefaultActivity;
+    public static Func<IAndroidObject?> ActivityProvider { get => H.ActivityProvider; set => H.ActivityProvider = value; }
 
-    private static IAndroidObject? DefaultActivity() => new DesktopHostBridge();
-
-    private static IAndroidObject Activity =>
-        mCurrentActivity ??= ActivityProvider() ?? throw new InvalidOperationException("no host activity");
+    private static IAndroidObject Activity
+    {
+        get
+        {
+            var host = H;
+            return host.mCurrentActivity ??= host.ActivityProvider() ?? throw new InvalidOperationException("no host activity");
+        }
+    }
 
     /// <summary>A device value by key ("country", "imei", "channel", "is_channel"); "" when the host cannot answer.</summary>
     public static string getNative(string key)
@@ -61,12 +74,6 @@ public static class AndroidSend
     public static void onEventRegister(string registerWay, bool issucceed) => Run(nameof(onEventRegister), "onEventRegister", registerWay, issucceed);
 
     public static void showToast(string msg) => Run(nameof(showToast), "showToast", msg);
-
-    internal static void Reset()
-    {
-        mCurrentActivity = null;
-        ActivityProvider = DefaultActivity;
-    }
 
     private static void Run(string operation, string method, params object?[] args)
     {

@@ -20,20 +20,26 @@ public sealed class AndroidSendTool : SingletonObject<AndroidSendTool>
     public const string StoreAppPackage = "com.xxxxxx.XXX";
     public const string StoreMarketPackage = "com.taptap";
 
-    /// <summary>The plug-in instance, created on first use and kept.</summary>
-    public static IAndroidObject? _ajc;
+    /// <summary>The plug-in of one run and how it is reached.</summary>
+    internal sealed class Bridge
+    {
+        public IAndroidObject? ajc;
+        public Func<IAndroidObject> PluginProvider = static () => new DesktopPluginBridge();
+        public Func<string, IAndroidObject?> StaticClassProvider = static _ => null;
+    }
+
+    private static Bridge B => RunState.Of<Bridge>();
+
+    /// <summary>The plug-in instance, created on first use and kept for the run.</summary>
+    public static IAndroidObject? _ajc { get => B.ajc; set => B.ajc = value; }
 
     /// <summary>How the plug-in is created; on the desktop it is our own. Tests replace it.</summary>
-    public static Func<IAndroidObject> PluginProvider { get; set; } = DefaultPlugin;
+    public static Func<IAndroidObject> PluginProvider { get => B.PluginProvider; set => B.PluginProvider = value; }
 
     /// <summary>How static methods of a named class are reached (the installer); on the desktop none exists.</summary>
-    public static Func<string, IAndroidObject?> StaticClassProvider { get; set; } = DefaultStaticClass;
+    public static Func<string, IAndroidObject?> StaticClassProvider { get => B.StaticClassProvider; set => B.StaticClassProvider = value; }
 
-    private static IAndroidObject DefaultPlugin() => new DesktopPluginBridge();
-
-    private static IAndroidObject? DefaultStaticClass(string className) => null;
-
-    private static IAndroidObject Plugin => _ajc ??= PluginProvider();
+    private static IAndroidObject Plugin => B.ajc ??= B.PluginProvider();
 
     public override void Spawn() => Node.Name = "AndroidSend";
 
@@ -112,12 +118,6 @@ public sealed class AndroidSendTool : SingletonObject<AndroidSendTool>
         return sb.ToString();
     }
 
-    internal static void Reset()
-    {
-        _ajc = null;
-        PluginProvider = DefaultPlugin;
-        StaticClassProvider = DefaultStaticClass;
-    }
 
     private static string AppDataPath() => BuildSettings.Current.DataDir ?? "";
 

@@ -124,7 +124,17 @@ public sealed class DesktopHostBridge : IAndroidObject
     /// How a link is handed to the desktop: the program and its one argument. Only a run with a window launches
     /// (<see cref="DesktopOpener"/>); tests and runs without a window record the request and launch nothing.
     /// </summary>
-    public static Func<string, string, bool> Launcher { get; set; } = RecordLink;
+    public static Func<string, string, bool> Launcher
+    {
+        get => RunState.Find<LinkLauncher>()?.Launch ?? RecordLink;
+        set => RunState.Of<LinkLauncher>().Launch = value;
+    }
+
+    /// <summary>The current run's way of handing links to the desktop.</summary>
+    internal sealed class LinkLauncher
+    {
+        public Func<string, string, bool> Launch = RecordLink;
+    }
 
     /// <summary>The launcher of a run with a window: the desktop's opener, started without a shell.</summary>
     public static Func<string, string, bool> DesktopOpener => LaunchWithOpener;
@@ -161,8 +171,6 @@ public sealed class DesktopHostBridge : IAndroidObject
         if (ok) uri = parsed;
         return ok;
     }
-
-    internal static void Reset() => Launcher = RecordLink;
 
     private static bool RecordLink(string program, string link)
     {

@@ -39,7 +39,11 @@ public sealed partial class Snake_Game : Component
     public readonly List<Vector3> handPath = new();
 
     /// <summary>The single level controller.</summary>
-    public static Snake_Game? ins;
+    public static Snake_Game? ins
+    {
+        get => RunState.Find<Snake_Game>();
+        set => RunState.Put(value);
+    }
 
     /// <summary>Where the snake stands when a level brings no start gate (a gate's usual place, X in the middle).</summary>
     public static readonly Vector3 DefaultSnakeStart = new(0f, 0f, LevelGeometry.StartGateZ + LevelGeometry.SnakeStartOffsetZ);
@@ -80,7 +84,7 @@ public sealed partial class Snake_Game : Component
 
     protected override void OnDestroyed()
     {
-        if (ins == this) ins = null;
+        World.Services.Clear(this);
     }
 
     /// <summary>The level band: 1 for levels 1-29, 2 for 30-59, 3 from 60 on.</summary>

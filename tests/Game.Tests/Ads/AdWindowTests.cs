@@ -45,14 +45,10 @@ public class AdWindowTests
     public void The_ads_draw_over_the_game(string show)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run to include the window tests)");
-        try
         {
-            GameStatics.ResetAll();
-            AdManager.CommandLineMode = AdsMode.fill;
+            using var game = TestGame.Start(seed: 3, args: ["--ads", "fill"]);
+            var world = game.World;
             BuildSettings.Current.AdLoadSeconds = 0;
-            ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
-            using var world = new World(seed: 3, new MemoryPreferenceStore()) { ScreenWidth = 540, ScreenHeight = 960 };
-            EngineScenes.Load(world, EngineScenes.Game);
             world.CreateNode("Director").AddComponent<Director>().Show = show;
 
             var shot = Path.Combine(AppContext.BaseDirectory, "shots", $"ad-{show}.png");
@@ -61,10 +57,6 @@ public class AdWindowTests
             Assert.Equal(0, exit);
             Assert.True(File.Exists(shot));
             Assert.NotNull(world.Find(show == "native" ? AdNativeView.RootName : AdOverlayView.RootName));
-        }
-        finally
-        {
-            GameStatics.ResetAll();
         }
     }
 }

@@ -19,7 +19,7 @@ public class SinkFileTests : IDisposable
     {
         string trace = Path.Combine(_dir, name + ".jsonl");
         var options = GameOptions.Parse(new[] { "--headless", "--frames", "5", "--seed", "3", "--data-dir", DataDir, "--trace", trace });
-        Assert.Equal(0, GameApp.Run(options, null));
+        Assert.Equal(0, TestGame.Run(options, null));
         return TraceFile.Read(trace);
     }
 
@@ -61,6 +61,7 @@ public class SinkFileTests : IDisposable
     [Fact]
     public void The_attribution_service_keeps_its_device_id_across_runs_and_each_install_has_its_own()
     {
+        using var t = new TestWorld();
         string? Probe(string dataDir)
         {
             // A new service over the folder, as the next run of the game makes.
@@ -68,15 +69,8 @@ public class SinkFileTests : IDisposable
             AnalyticsSinks.Attribution.TrackEvent("probe", new Dictionary<string, string>(), DottingType.Af);
             return TraceFile.Read(AnalyticsSinks.Attribution.FilePath!).Last().Str("device_id");
         }
-        try
-        {
-            string first = Probe(DataDir)!;
-            Assert.Equal(first, Probe(DataDir));
-            Assert.NotEqual(first, Probe(Path.Combine(_dir, "other")));
-        }
-        finally
-        {
-            AnalyticsSinks.Configure(null);
-        }
+        string first = Probe(DataDir)!;
+        Assert.Equal(first, Probe(DataDir));
+        Assert.NotEqual(first, Probe(Path.Combine(_dir, "other")));
     }
 }

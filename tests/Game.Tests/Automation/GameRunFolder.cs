@@ -35,7 +35,7 @@ internal static class GameRunFolder
         {
             "--headless", "--autoplay", "--ads", ads, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", data, "--trace", trace,
         });
-        Assert.Equal(0, GameApp.Run(options, script: null));
+        Assert.Equal(0, TestGame.Run(options, script: null));
         return (data, TraceFile.Read(trace));
     }
 

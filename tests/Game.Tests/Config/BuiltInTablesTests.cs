@@ -56,7 +56,7 @@ public class BuiltInTablesTests
         Assert.Equal((s.ContactEmail, s.PrivacyPolicyUrl, s.ServiceAgreementUrl), (ConfigManager.exmail, ConfigManager.ysxy, ConfigManager.fwxy));
         ConfigManager.exmail = "other@example.com";
         Assert.Equal("other@example.com", ConfigManager.exmail);
-        ConfigManager.Reset();
+        using var next = new TestWorld();
         Assert.Equal(s.ContactEmail, ConfigManager.exmail);
     }
 }

@@ -99,7 +99,7 @@ public class SecretMaskingTests : IDisposable
         int exit;
         try
         {
-            exit = GameApp.Run(GameOptions.Parse(new[] { "--headless", "--frames", "150", "--seed", "3", "--data-dir", data, "--trace", trace }), null);
+            exit = TestGame.Run(GameOptions.Parse(new[] { "--headless", "--frames", "150", "--seed", "3", "--data-dir", data, "--trace", trace }), null);
         }
         finally { Log.RemoveSink(log); }
 

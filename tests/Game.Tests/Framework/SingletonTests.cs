@@ -63,6 +63,7 @@ public class SingletonTests
     [Fact]
     public void A_failed_creation_leaves_the_slot_empty_and_the_next_access_tries_again()
     {
+        using var t = new TestWorld();
         Assert.Throws<InvalidOperationException>(() => Flaky.Ins);
         var made = Flaky.Ins;
         Assert.Same(made, Flaky.Ins);

@@ -20,8 +20,11 @@ public class HttpManagerTests
         }
     }
 
+    /// <summary>The settings every run of these tests loads, for replies made before the run starts.</summary>
+    private static readonly BuildSettings Settings = BuildSettings.Load(null);
+
     private static string Envelope(object data) =>
-        AesCbcUtil.Encrypt(JsonSerializer.Serialize(new { msg = "ok", code = 200, data }));
+        AesCbcUtil.Encrypt(JsonSerializer.Serialize(new { msg = "ok", code = 200, data }), Settings.CipherKey, Settings.CipherIv);
 
     private static (TestWorld T, Events E) Start(LoopbackServer server)
     {

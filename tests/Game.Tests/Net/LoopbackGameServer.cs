@@ -19,8 +19,10 @@ public abstract class LoopbackGameServer : IAsyncLifetime
     {
         var options = new ServerOptions { DataDir = _dir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false };
         options.Urls.Add("http://127.0.0.1:0");
-        options.Settings["Cipher:Key"] = BuildSettings.Current.CipherKey;
-        options.Settings["Cipher:Iv"] = BuildSettings.Current.CipherIv;
+        // The cipher every run of the game loads from the shipped settings.
+        var settings = BuildSettings.Load(null);
+        options.Settings["Cipher:Key"] = settings.CipherKey;
+        options.Settings["Cipher:Iv"] = settings.CipherIv;
         _server = await GameServer.StartAsync(options);
     }
 

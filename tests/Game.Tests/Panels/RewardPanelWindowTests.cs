@@ -31,12 +31,9 @@ public class RewardPanelWindowTests
     public void An_envelope_draws_its_layout_in_a_window(RedType kind, string button)
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run to include the window tests)");
-        try
         {
-            GameStatics.ResetAll();
-            ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
-            using var world = new World(seed: 3, new MemoryPreferenceStore()) { ScreenWidth = 540, ScreenHeight = 960 };
-            EngineScenes.Load(world, EngineScenes.Game);
+            using var game = TestGame.Start(seed: 3);
+            var world = game.World;
             world.CreateNode("Director").AddComponent<Director>().Kind = kind;
 
             var shot = Path.Combine(AppContext.BaseDirectory, "shots", $"envelope-{kind}.png");
@@ -45,10 +42,6 @@ public class RewardPanelWindowTests
             Assert.Equal(0, exit);
             Assert.True(File.Exists(shot));
             Assert.True(world.Find(button) is { ActiveInHierarchy: true }, $"{button} is not shown");
-        }
-        finally
-        {
-            GameStatics.ResetAll();
         }
     }
 }

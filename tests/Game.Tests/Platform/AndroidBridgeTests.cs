@@ -75,13 +75,10 @@ public class AndroidBridgeTests
         try
         {
             string first, second, other;
-            GameStatics.ResetAll();
-            using (new World(1, new SqlitePreferenceStore(dir))) first = AndroidSend.getNative("imei");
-            GameStatics.ResetAll();
-            using (new World(1, new SqlitePreferenceStore(dir))) second = DesktopHostBridge.DeviceId;
-            GameStatics.ResetAll();
+            using (GameBootstrap.Prepare(GameOptions.Parse(["--seed", "1"]), TestGame.Platform(prefs: new SqlitePreferenceStore(dir)))) first = AndroidSend.getNative("imei");
+            using (GameBootstrap.Prepare(GameOptions.Parse(["--seed", "1"]), TestGame.Platform(prefs: new SqlitePreferenceStore(dir)))) second = DesktopHostBridge.DeviceId;
             // Another installation with the same seed still gets an id of its own.
-            using (new World(1, new SqlitePreferenceStore(Path.Combine(dir, "other")))) other = AndroidSend.getNative("imei");
+            using (GameBootstrap.Prepare(GameOptions.Parse(["--seed", "1"]), TestGame.Platform(prefs: new SqlitePreferenceStore(Path.Combine(dir, "other"))))) other = AndroidSend.getNative("imei");
 
             Assert.Matches("^[0-9a-f]{32}$", first);
             Assert.Equal(first, second);
@@ -89,7 +86,6 @@ public class AndroidBridgeTests
         }
         finally
         {
-            GameStatics.ResetAll();
             Directory.Delete(dir, recursive: true);
         }
     }
@@ -135,7 +131,7 @@ public class AndroidBridgeTests
         Assert.Equal("", AndroidSend.getNative("country"));
         Assert.Contains(t.LogLines.Lines, l => l.Text == "getNative:");
 
-        AndroidSend.Reset();
+        AndroidSend.mCurrentActivity = null;
         AndroidSend.ActivityProvider = Throwing;
         int before = t.LogLines.Lines.Count;
         Assert.Equal("", AndroidSend.getNative("imei"));

@@ -19,10 +19,6 @@ internal sealed class SnakeWorld : IDisposable
 
     public SnakeWorld(IReadOnlyDictionary<int, LevelModelSnake>? levels = null, float orthographicSize = 5f, int seed = 1)
     {
-        GameStatics.ResetAll();
-        ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
-        World = new World(seed);
-        Log.AddSink(LogLines);
         if (levels is not null)
         {
             _assets = Path.Combine(Path.GetTempPath(), "snake-assets-" + Guid.NewGuid().ToString("N"));
@@ -33,12 +29,9 @@ internal sealed class SnakeWorld : IDisposable
                 File.CreateSymbolicLink(Path.Combine(_assets, Path.GetFileName(file)), file);
             foreach (var (number, model) in levels)
                 File.WriteAllText(Path.Combine(_assets, "Level", "level" + number + ".json"), GameJson.ToJson(model));
-            World.Assets = new AssetStore(_assets);
         }
-        else
-        {
-            World.Assets = new AssetStore(Shipped);
-        }
+        _game = TestGame.Prepare(seed, _assets ?? Shipped);
+        World.Logs.Add(LogLines);
 
         var cameraNode = World.CreateNode("Main Camera");
         cameraNode.LocalRotation = Rotations.FromEuler(GameSceneBuilder.CameraPitch, 0f, 0f);
@@ -56,7 +49,9 @@ internal sealed class SnakeWorld : IDisposable
         Game = Field.AddComponent<Snake_Game>();
     }
 
-    public World World { get; }
+    private readonly StartedGame _game;
+
+    public World World => _game.World;
     public Camera Camera { get; }
     public Node Field { get; }
     public Snake_Game Game { get; }
@@ -114,9 +109,7 @@ internal sealed class SnakeWorld : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(LogLines);
-        World.Dispose();
-        GameStatics.ResetAll();
+        _game.Dispose();
         if (_assets is not null && Directory.Exists(_assets))
         {
             foreach (var link in Directory.GetDirectories(_assets))

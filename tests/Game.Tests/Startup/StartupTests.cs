@@ -17,7 +17,7 @@ public class StartupTests : IDisposable
     {
         string trace = Path.Combine(_dir, name + ".jsonl");
         var options = GameOptions.Parse(new[] { "--headless", "--frames", frames.ToString(), "--seed", "7", "--data-dir", Path.Combine(_dir, "data"), "--trace", trace });
-        int exit = GameApp.Run(options, script.Length == 0 ? null : InputScript.Parse(script));
+        int exit = TestGame.Run(options, script.Length == 0 ? null : InputScript.Parse(script));
         Assert.Equal(0, exit);
         return TraceFile.Read(trace);
     }

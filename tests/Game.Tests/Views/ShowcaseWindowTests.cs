@@ -57,10 +57,9 @@ public class ShowcaseWindowTests
             CopyTree(shipped, assets);
             Directory.CreateDirectory(Path.Combine(assets, "Panel"));
             File.WriteAllText(Path.Combine(assets, "Panel", "Panel_Gold.tpl"), SampleSkin);
-            GameStatics.ResetAll();
-            ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
+            using var game = TestGame.Prepare(seed: 3, assets, "--size", $"{width}x{height}");
+            var world = game.World;
             ViewRegistry.RegisterPanel(PanelName.Panel_Gold, () => new TestPanel(PanelName.Panel_Gold, PanelMgr.PanelShowStyle.CenterScaleBigNomal, 0.7f, PanelMgr.PanelMaskSytle.None));
-            using var world = new World(seed: 3, new MemoryPreferenceStore()) { Assets = new AssetStore(assets), ScreenWidth = width, ScreenHeight = height };
             EngineScenes.Load(world, EngineScenes.Game);
             world.CreateNode("Director").AddComponent<Director>();
 
@@ -75,7 +74,6 @@ public class ShowcaseWindowTests
         }
         finally
         {
-            GameStatics.ResetAll();
             try { Directory.Delete(assets, recursive: true); } catch (IOException) { }
         }
     }

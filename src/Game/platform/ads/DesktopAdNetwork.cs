@@ -21,9 +21,6 @@ public sealed partial class DesktopAdNetwork : IDisposable
     public const string ViewCode = "4004";
     public const string ViewMessage = "the ad could not be drawn";
 
-    private static readonly object InstanceGate = new();
-    private static DesktopAdNetwork? _instance;
-
     private readonly World _world;
     private readonly WorkerQueue _worker;
     private readonly AdScreens _screens;
@@ -49,29 +46,8 @@ public sealed partial class DesktopAdNetwork : IDisposable
         Log.Info($"ad network: fill rate {FillRate}, load {LoadSeconds} s, video {VideoSeconds} s, mode {Mode?.ToString() ?? "settings"}");
     }
 
-    /// <summary>The network of the running world, made on first use (on the main thread).</summary>
-    public static DesktopAdNetwork Ins
-    {
-        get
-        {
-            lock (InstanceGate)
-            {
-                var world = World.Current ?? throw new InvalidOperationException("the ad network needs a running world");
-                if (_instance is not null && ReferenceEquals(_instance._world, world)) return _instance;
-                _instance?.Dispose();
-                return _instance = new DesktopAdNetwork(world);
-            }
-        }
-    }
-
-    internal static void Reset()
-    {
-        lock (InstanceGate)
-        {
-            _instance?.Dispose();
-            _instance = null;
-        }
-    }
+    /// <summary>The network of the current run, made on first use (on the main thread) and stopped with the run's world.</summary>
+    public static DesktopAdNetwork Ins => RunState.Of(static () => new DesktopAdNetwork(RunState.World));
 
     /// <summary>Share of loads that fill when the mode leaves it to the settings.</summary>
     public double FillRate { get; set; }

@@ -1,4 +1,5 @@
 using Engine.Automation;
+using SnakeCash;
 using SnakeGame;
 
 GameOptions options;
@@ -19,4 +20,4 @@ catch (Exception ex) when (ex is OptionsException or ScriptFormatException)
     Console.Error.WriteLine("Run with --help to see the options.");
     return 2;
 }
-return GameApp.Run(options, script);
+return GameApp.Run(options, script, DesktopPlatform.Create());

@@ -1,62 +1,69 @@
 using System.Net.Sockets;
 using Engine.Logging;
+using SnakeGame;
 using Microsoft.Extensions.Logging;
 using SnakeGame.Server.Hosting;
+using LogLevel = Engine.Logging.LogLevel;
 using ServerLogLevel = Microsoft.Extensions.Logging.LogLevel;
 
-namespace SnakeGame;
+namespace SnakeCash;
 
 /// <summary>
 /// The desktop plays the whole game with one command: when the server type is LOCAL and nothing answers at the
 /// local address, the game starts the game server in its own process on that loopback address, with its
 /// database under the game's data folder, and stops it when the game ends.
 /// </summary>
-public static class EmbeddedServer
+public sealed class EmbeddedServer : ILocalServerStarter
 {
-    private static GameServerHandle? _handle;
-
-    public static string? Url => _handle?.Url;
-
     /// <summary>Starts the server when it is wanted and missing; a failure is logged and the game goes on offline.</summary>
-    public static void StartIfNeeded(ServerType type, string? overrideUrl, string dataDir)
+    public IDisposable? StartIfNeeded(LocalServerRequest request)
     {
-        if (type != ServerType.LOCAL || !string.IsNullOrEmpty(overrideUrl)) return;
-        var url = BuildSettings.Current.ServerUrlLocal;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !uri.IsLoopback) return;
+        if (request.ServerType != ServerType.LOCAL || !string.IsNullOrEmpty(request.OverrideUrl)) return null;
+        var settings = request.Settings;
+        var url = settings.ServerUrlLocal;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || !uri.IsLoopback) return null;
         if (Answers(uri))
         {
             Log.Info($"a game server answers at {url}; the game uses it");
-            return;
+            return null;
         }
         var options = new ServerOptions
         {
-            DataDir = Path.Combine(dataDir, "server"),
+            DataDir = Path.Combine(request.DataDir, "server"),
             ConsoleLogs = false,
-            LoggerProvider = new EngineLoggerProvider(),
+            LoggerProvider = new EngineLoggerProvider(request.RunLogs),
             // The development sandbox stands in for WeChat and the ad platform, so binding works on one machine.
             Sandbox = true,
         };
         options.Urls.Add(uri.GetLeftPart(UriPartial.Authority));
         // Both sides speak with the cipher of this build.
-        options.Settings["Cipher:Key"] = BuildSettings.Current.CipherKey;
-        options.Settings["Cipher:Iv"] = BuildSettings.Current.CipherIv;
+        options.Settings["Cipher:Key"] = settings.CipherKey;
+        options.Settings["Cipher:Iv"] = settings.CipherIv;
         try
         {
-            _handle = GameServer.StartAsync(options).GetAwaiter().GetResult();
-            Log.Info($"started the game server in this process at {_handle.Url}; its database is under {options.DataDir}");
+            var handle = GameServer.StartAsync(options).GetAwaiter().GetResult();
+            Log.Info($"started the game server in this process at {handle.Url}; its database is under {options.DataDir}");
+            return new Running(handle);
         }
         catch (Exception ex) when (ex is IOException or InvalidOperationException or System.Net.Sockets.SocketException or UnauthorizedAccessException)
         {
             Log.Error($"could not start the game server at {url}: {ex.Message}; the game goes on offline");
+            return null;
         }
     }
 
-    public static void Stop()
+    /// <summary>A started server; disposing it stops the server, waiting a little for requests in flight.</summary>
+    private sealed class Running(GameServerHandle handle) : IDisposable
     {
-        var handle = Interlocked.Exchange(ref _handle, null);
-        if (handle is null) return;
-        try { handle.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(10)); }
-        catch (Exception ex) when (ex is AggregateException or ObjectDisposedException) { Log.Warn("the game server stopped uncleanly: " + ex.Message); }
+        private GameServerHandle? _handle = handle;
+
+        public void Dispose()
+        {
+            var handle = Interlocked.Exchange(ref _handle, null);
+            if (handle is null) return;
+            try { handle.DisposeAsync().AsTask().Wait(TimeSpan.FromSeconds(10)); }
+            catch (Exception ex) when (ex is AggregateException or ObjectDisposedException) { Log.Warn("the game server stopped uncleanly: " + ex.Message); }
+        }
     }
 
     private static bool Answers(Uri uri)
@@ -72,13 +79,16 @@ public static class EmbeddedServer
         }
     }
 
-    /// <summary>The server's log lines into the game's log: its own notices, and warnings from the framework.</summary>
-    private sealed class EngineLoggerProvider : ILoggerProvider
+    /// <summary>
+    /// The server's log lines into the log of the run it serves: its own notices, and warnings from the framework.
+    /// They come from the server's threads, which the run's flow does not reach, so the provider holds the run's sinks.
+    /// </summary>
+    private sealed class EngineLoggerProvider(LogSinks runLogs) : ILoggerProvider
     {
-        public ILogger CreateLogger(string categoryName) => new EngineLogger(categoryName);
+        public ILogger CreateLogger(string categoryName) => new EngineLogger(categoryName, runLogs);
         public void Dispose() { }
 
-        private sealed class EngineLogger(string category) : ILogger
+        private sealed class EngineLogger(string category, LogSinks runLogs) : ILogger
         {
             private readonly ServerLogLevel _minimum = category.StartsWith("SnakeGame", StringComparison.Ordinal) ? ServerLogLevel.Information : ServerLogLevel.Warning;
 
@@ -89,9 +99,8 @@ public static class EmbeddedServer
             {
                 if (!IsEnabled(logLevel)) return;
                 var text = "server: " + formatter(state, exception) + (exception is null ? "" : " " + exception.Message);
-                if (logLevel >= ServerLogLevel.Error) Engine.Logging.Log.Error(text);
-                else if (logLevel >= ServerLogLevel.Warning) Engine.Logging.Log.Warn(text);
-                else Engine.Logging.Log.Info(text);
+                var level = logLevel >= ServerLogLevel.Error ? LogLevel.Error : logLevel >= ServerLogLevel.Warning ? LogLevel.Warning : LogLevel.Info;
+                Engine.Logging.Log.WriteTo(runLogs, level, text);
             }
         }
     }

@@ -1,0 +1,77 @@
+using Engine.Automation;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Logging;
+using Engine.Scene;
+
+namespace SnakeGame;
+
+/// <summary>
+/// One run of the game, built by <see cref="GameBootstrap"/>: its world (and through it every manager and all
+/// game state), its data folder and the in-process server it started. Disposing it ends the run.
+/// </summary>
+public sealed class StartedGame : IDisposable
+{
+    public const string Title = "SnakeCash";
+
+    private readonly GamePlatform _platform;
+    private bool _disposed;
+
+    internal StartedGame(World world, GameOptions options, GamePlatform platform, int seed)
+    {
+        World = world;
+        Options = options;
+        _platform = platform;
+        Seed = seed;
+    }
+
+    public World World { get; }
+    public GameOptions Options { get; }
+    public int Seed { get; }
+
+    /// <summary>The run's data folder; null when the caller gave the preference store.</summary>
+    public string? DataDir { get; internal set; }
+
+    /// <summary>Stops the server this run started in its process, if it started one.</summary>
+    internal IDisposable? LocalServer { get; set; }
+
+    /// <summary>
+    /// Runs the game until it quits or spends its frames, headless or in the platform's window as the command line
+    /// says (or in <paramref name="host"/>); returns the exit code.
+    /// </summary>
+    public int Run(InputScript? script = null, IGameHost? host = null)
+    {
+        var options = Options;
+        host ??= options.Headless ? new HeadlessHost() : _platform.WindowHost?.Invoke();
+        if (host is null)
+        {
+            Log.Error("this build has no window; run it with --headless");
+            return 2;
+        }
+        var hostOptions = new HostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Title = Title,
+            Frames = options.Frames,
+            Realtime = options.Realtime,
+            MaxFps = options.MaxFps,
+            ScreenshotPath = options.ScreenshotPath,
+            Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(World) },
+            Autopilot = options.Autoplay ? new AutoPlayer() : null,
+        };
+        int exit = host.Run(World, hostOptions);
+        if (Trace.IsOn) Trace.Write("run", "end", "frames", World.Clock.FrameCount);
+        return exit;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        World.Dispose();
+        var server = LocalServer;
+        LocalServer = null;
+        server?.Dispose();
+    }
+}

@@ -1,0 +1,13 @@
+using SnakeGame;
+
+namespace SnakeCash;
+
+/// <summary>The desktop's pieces for a run of the game: the raylib window and the in-process game server.</summary>
+public static class DesktopPlatform
+{
+    public static GamePlatform Create() => new()
+    {
+        WindowHost = static () => new Engine.Desktop.DesktopHost(),
+        LocalServer = new EmbeddedServer(),
+    };
+}
