@@ -13,23 +13,15 @@ public class TraceTests
     {
         using var world = new World();
         using var stream = new MemoryStream();
+        // Registered secrets stay masked for the rest of the process: masking more never harms another test.
         Secrets.Register("s3cr3t-app-key");
-        var sink = new TraceLogSink();
-        Log.AddSink(sink);
-        try
-        {
-            Trace.Open(new NonClosingStream(stream), world.Clock);
-            world.Tick(0.25f);
-            Trace.Write("event", "LevelUpdate", "int0", 7);
-            Log.Warn("login with key s3cr3t-app-key refused");
-            Trace.Write("pref", "token", "value", "bearer s3cr3t-app-key");
-            Trace.Close();
-        }
-        finally
-        {
-            Log.RemoveSink(sink);
-            Secrets.Clear();
-        }
+        world.Logs.Add(new TraceLogSink(world));
+        Trace.Open(new NonClosingStream(stream), world.Clock);
+        world.Tick(0.25f);
+        Trace.Write("event", "LevelUpdate", "int0", 7);
+        Log.Warn("login with key s3cr3t-app-key refused");
+        Trace.Write("pref", "token", "value", "bearer s3cr3t-app-key");
+        Trace.Close();
 
         var text = Encoding.UTF8.GetString(stream.ToArray());
         Assert.DoesNotContain("s3cr3t", text);

@@ -88,19 +88,15 @@ public class FrameTests
     {
         using var world = new World();
         var sink = new Engine.Logging.MemoryLogSink();
-        Engine.Logging.Log.AddSink(sink);
-        try
-        {
-            var journal = new List<string>();
-            world.CreateNode("bad").AddComponent(new Probe(journal, "bad") { OnTick = _ => throw new InvalidOperationException("boom") });
-            var good = world.CreateNode("good").AddComponent(new Probe(journal, "good"));
+        world.Logs.Add(sink);
+        var journal = new List<string>();
+        world.CreateNode("bad").AddComponent(new Probe(journal, "bad") { OnTick = _ => throw new InvalidOperationException("boom") });
+        var good = world.CreateNode("good").AddComponent(new Probe(journal, "good"));
 
-            world.Tick(1 / 60f);
+        world.Tick(1 / 60f);
 
-            Assert.Equal(1, good.Updates);
-            Assert.Contains(sink.Lines, l => l.Level == Engine.Logging.LogLevel.Error && l.Text.Contains("boom"));
-        }
-        finally { Engine.Logging.Log.RemoveSink(sink); }
+        Assert.Equal(1, good.Updates);
+        Assert.Contains(sink.Lines, l => l.Level == Engine.Logging.LogLevel.Error && l.Text.Contains("boom"));
     }
 
     [Fact]

@@ -12,6 +12,7 @@ namespace Game.Tests.Ads;
 /// video counting down, and the native banner at the bottom of the screen. The pictures stay in the test output
 /// folder (shots/) for review.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class AdWindowTests
 {
     private sealed class Director : Component

@@ -25,9 +25,8 @@ public class ShippedTemplateTests
         Assert.Empty(template!.Validate(Shipped));
         using var world = new World { Assets = Shipped };
         var sink = new Engine.Logging.MemoryLogSink();
-        Engine.Logging.Log.AddSink(sink);
-        try { template.Instantiate(world); }
-        finally { Engine.Logging.Log.RemoveSink(sink); }
+        world.Logs.Add(sink);
+        template.Instantiate(world);
         Assert.DoesNotContain(sink.Lines, l => l.Level == Engine.Logging.LogLevel.Error);
     }
 

@@ -9,16 +9,18 @@ public class BuildSettingsTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-settings-" + Guid.NewGuid().ToString("N"));
     private readonly MemoryLogSink _log = new();
+    // Loading logs for the run it serves: this test's own, so lines of tests running alongside stay out of it.
+    private readonly Engine.Scene.World _run = new();
 
     public BuildSettingsTests()
     {
         Directory.CreateDirectory(Path.Combine(_dir, "data"));
-        Log.AddSink(_log);
+        _run.Logs.Add(_log);
     }
 
     public void Dispose()
     {
-        Log.RemoveSink(_log);
+        _run.Dispose();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 

@@ -51,8 +51,8 @@ public class SecretMaskingTests : IDisposable
             name => fromEnvironment.FirstOrDefault(p => BuildSettings.EnvironmentName(p.Key) == name).Value);
         var settings = BuildSettings.Current;
         var stream = new MemoryStream();
-        Trace.Open(stream, new FrameClock());
-        Log.AddSink(new TraceLogSink());
+        Trace.Open(stream, t.World.Clock);
+        t.World.Logs.Add(new TraceLogSink(t.World));
         try
         {
             ConfigMgr.Ins.Init();
@@ -67,7 +67,6 @@ public class SecretMaskingTests : IDisposable
         }
         finally
         {
-            Log.ClearSinks();
             Trace.Close();
         }
 

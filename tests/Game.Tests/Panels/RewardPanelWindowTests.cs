@@ -12,6 +12,7 @@ namespace Game.Tests.Panels;
 /// super envelope, the grab game's bonus pool), as a player will see them, in a real window over the loading
 /// screen. The pictures stay in the test output folder (shots/) for review.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class RewardPanelWindowTests
 {
     private sealed class Director : Component

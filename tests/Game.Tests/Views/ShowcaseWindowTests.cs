@@ -12,6 +12,7 @@ namespace Game.Tests.Views;
 /// and a floating tip, at the default window size and at the reference size. The pictures stay in the test
 /// output folder (shots/) for review.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class ShowcaseWindowTests
 {
     private const string SampleSkin = """
