@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using Engine.Prefs;
 using Game.Tests.Startup;
@@ -17,7 +15,7 @@ internal static class GameRunFolder
     {
         string data = Path.Combine(parent, name);
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{FreePort()}}"}""");
+        File.WriteAllText(Path.Combine(data, BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{TestGame.FreePort()}}"}""");
         return data;
     }
 
@@ -37,12 +35,5 @@ internal static class GameRunFolder
         });
         Assert.Equal(0, TestGame.Run(options, script: null));
         return (data, TraceFile.Read(trace));
-    }
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

@@ -14,6 +14,9 @@ public class WindowRunTests
         try
         {
             var shot = Path.Combine(dir, "shots", "last.png");
+            // Its in-process server on a port of its own, so test runs alongside cannot answer in its place.
+            Directory.CreateDirectory(Path.Combine(dir, "data"));
+            File.WriteAllText(Path.Combine(dir, "data", SnakeGame.BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{TestGame.FreePort()}}"}""");
             var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "SnakeCash.dll"), "--frames", "45", "--size", "432x768", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot })
                 start.ArgumentList.Add(a);
