@@ -29,7 +29,7 @@ public sealed class EventSystem : Component
     private int _clickCount;
 
     /// <summary>Interface events come before the game's own updates.</summary>
-    public override int UpdateOrder => -500;
+    public override int UpdateOrder => UiUpdateOrders.PointerEvents;
 
     /// <summary>The event system of the current run's world.</summary>
     public static EventSystem? Current => World.Current?.Services.Find<EventSystem>();

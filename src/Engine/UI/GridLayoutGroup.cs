@@ -22,7 +22,7 @@ public sealed class GridLayoutGroup : Component
     /// <summary>Also sets the node's height to fit every row (for scrolling content).</summary>
     public bool FitHeight { get; set; }
 
-    public override int UpdateOrder => 500;
+    public override int UpdateOrder => UiUpdateOrders.GridLayouts;
 
     protected override void OnUpdate() => Layout();
 

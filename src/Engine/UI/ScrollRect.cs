@@ -23,7 +23,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Fraction of the speed kept after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
-    public override int UpdateOrder => 400;
+    public override int UpdateOrder => UiUpdateOrders.ScrollViews;
 
     /// <summary>0 at the top (or left), 1 at the bottom (or right).</summary>
     public float VerticalNormalizedPosition

@@ -17,7 +17,7 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
     public List<LogicEvent>? mListEvent;
 
     /// <summary>Delivery comes first in a frame, before the hand-off queue and the game's own updates.</summary>
-    public override int UpdateOrder => -1000;
+    public override int UpdateOrder => UpdateOrders.EventDelivery;
 
     public override void Spawn() => Init();
 

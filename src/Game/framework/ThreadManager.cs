@@ -13,7 +13,7 @@ public sealed class ThreadManager : SingletonObject<ThreadManager>
     public Action? a;
 
     /// <summary>Drained right after event delivery, before the game's own updates.</summary>
-    public override int UpdateOrder => -900;
+    public override int UpdateOrder => UpdateOrders.MainThreadHandOff;
 
     protected override void OnCreated() => mainThreadId = World.MainThreadId;
 

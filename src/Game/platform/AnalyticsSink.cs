@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Engine.Diagnostics;
 
@@ -14,9 +13,14 @@ public sealed class AnalyticsSink
     public const string FileName = "analytics";
 
     private readonly SinkFiles _files;
+    private readonly SinkLineWriter _lines;
     private readonly List<KeyValuePair<string, object?>> _super = new();
 
-    internal AnalyticsSink(string? dataDir) => _files = new SinkFiles(dataDir, FileName);
+    internal AnalyticsSink(string? dataDir)
+    {
+        _files = new SinkFiles(dataDir, FileName);
+        _lines = new SinkLineWriter(_files, WriteIdentity);
+    }
 
     public string DistinctId => _files.Id("distinct_id");
     public string DeviceId => _files.Id("device_id");
@@ -39,7 +43,7 @@ public sealed class AnalyticsSink
     public void EnableAutoTrack(int flags)
     {
         AutoTrackFlags = flags;
-        Write("auto_track", null, w => w.WriteNumber("flags", flags));
+        _lines.Write("auto_track", null, w => w.WriteNumber("flags", flags));
         if (Trace.IsOn) Trace.Write("analytics", "autoTrack", "flags", flags);
     }
 
@@ -58,7 +62,7 @@ public sealed class AnalyticsSink
     public void Track(string name, IReadOnlyDictionary<string, object>? properties, DottingType route)
     {
         var props = Pairs(properties);
-        Write("track", name, w =>
+        _lines.Write("track", name, w =>
         {
             w.WritePropertyName("properties");
             SinkJson.WriteObject(w, props);
@@ -78,7 +82,7 @@ public sealed class AnalyticsSink
     /// <summary>Adds to numeric user properties of the project <paramref name="appId"/>.</summary>
     public void UserAdd(IReadOnlyList<KeyValuePair<string, object?>> properties, string appId)
     {
-        Write("user_add", null, w =>
+        _lines.Write("user_add", null, w =>
         {
             w.WriteString("app_id", appId);
             w.WritePropertyName("properties");
@@ -91,13 +95,13 @@ public sealed class AnalyticsSink
     public void Login(string accountId)
     {
         AccountId = accountId;
-        Write("login", null, null);
+        _lines.Write("login", null, null);
         if (Trace.IsOn) Trace.Write("analyticsLogin", accountId);
     }
 
     private void UserOperation(string type, string traceName, IReadOnlyList<KeyValuePair<string, object?>> properties)
     {
-        Write(type, null, w =>
+        _lines.Write(type, null, w =>
         {
             w.WritePropertyName("properties");
             SinkJson.WriteObject(w, properties);
@@ -106,22 +110,11 @@ public sealed class AnalyticsSink
             foreach (var (key, value) in properties) Trace.Write(traceName, key, "value", SinkJson.TraceValue(value));
     }
 
-    private void Write(string type, string? eventName, Action<Utf8JsonWriter>? body)
+    private void WriteIdentity(Utf8JsonWriter w)
     {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, SinkJson.WriterOptions))
-        {
-            w.WriteStartObject();
-            w.WriteString("type", type);
-            if (eventName is not null) w.WriteString("event", eventName);
-            w.WriteString("time", SinkJson.Time(DateStamp.Now()));
-            w.WriteString("distinct_id", DistinctId);
-            w.WriteString("device_id", DeviceId);
-            if (AccountId is not null) w.WriteString("account_id", AccountId);
-            body?.Invoke(w);
-            w.WriteEndObject();
-        }
-        _files.Append(Encoding.UTF8.GetString(stream.ToArray()));
+        w.WriteString("distinct_id", DistinctId);
+        w.WriteString("device_id", DeviceId);
+        if (AccountId is not null) w.WriteString("account_id", AccountId);
     }
 
     private static List<KeyValuePair<string, object?>> Pairs(IReadOnlyDictionary<string, object>? map) =>

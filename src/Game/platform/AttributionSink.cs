@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Engine.Diagnostics;
 
@@ -14,8 +13,13 @@ public sealed class AttributionSink
     public const string FileName = "attribution";
 
     private readonly SinkFiles _files;
+    private readonly SinkLineWriter _lines;
 
-    internal AttributionSink(string? dataDir) => _files = new SinkFiles(dataDir, FileName);
+    internal AttributionSink(string? dataDir)
+    {
+        _files = new SinkFiles(dataDir, FileName);
+        _lines = new SinkLineWriter(_files, WriteIdentity);
+    }
 
     public string DeviceId => _files.Id("device_id");
 
@@ -29,14 +33,14 @@ public sealed class AttributionSink
     public void SetCustomerUserId(string userId)
     {
         CustomerUserId = userId;
-        Write("customer_user_id", null, null);
+        _lines.Write("customer_user_id", null, null);
     }
 
     /// <summary>Sends one conversion event; the route is only for the trace, which says how the event got here.</summary>
     public void TrackEvent(string name, IReadOnlyDictionary<string, string> values, DottingType route)
     {
         var pairs = values.Select(static p => new KeyValuePair<string, object?>(p.Key, p.Value)).ToList();
-        Write("event", name, w =>
+        _lines.Write("event", name, w =>
         {
             w.WritePropertyName("values");
             SinkJson.WriteObject(w, pairs);
@@ -47,20 +51,9 @@ public sealed class AttributionSink
                 new TraceField("properties", SinkJson.Object(pairs)));
     }
 
-    private void Write(string type, string? eventName, Action<Utf8JsonWriter>? body)
+    private void WriteIdentity(Utf8JsonWriter w)
     {
-        using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, SinkJson.WriterOptions))
-        {
-            w.WriteStartObject();
-            w.WriteString("type", type);
-            if (eventName is not null) w.WriteString("event", eventName);
-            w.WriteString("time", SinkJson.Time(DateStamp.Now()));
-            w.WriteString("device_id", DeviceId);
-            if (CustomerUserId is not null) w.WriteString("customer_user_id", CustomerUserId);
-            body?.Invoke(w);
-            w.WriteEndObject();
-        }
-        _files.Append(Encoding.UTF8.GetString(stream.ToArray()));
+        w.WriteString("device_id", DeviceId);
+        if (CustomerUserId is not null) w.WriteString("customer_user_id", CustomerUserId);
     }
 }

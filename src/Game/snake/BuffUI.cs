@@ -30,7 +30,7 @@ public sealed class BuffUI : Component
     private Action? _hide;
 
     /// <summary>Counts down after the level controller has moved.</summary>
-    public override int UpdateOrder => 40;
+    public override int UpdateOrder => UpdateOrders.BuffCountdown;
 
     public void Init()
     {

@@ -14,7 +14,7 @@ public sealed class FeiJI : Component, IContactHandler
 
     public bool isTrigger;
 
-    public override int UpdateOrder => 20;
+    public override int UpdateOrder => UpdateOrders.Props;
 
     protected override void OnUpdate()
     {

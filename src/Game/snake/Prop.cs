@@ -55,7 +55,7 @@ public sealed partial class Prop : Component
     private Tween? _pathTween;
 
     /// <summary>Props move after the snake and before the level controller applies the magnet.</summary>
-    public override int UpdateOrder => 20;
+    public override int UpdateOrder => UpdateOrders.Props;
 
     /// <summary>Sets up the cached actions; runs before the controller initialises the prop.</summary>
     protected override void OnCreated()

@@ -57,7 +57,7 @@ public sealed partial class Snake : Component, IContactHandler
     private double _huanHideDue = double.NaN;
 
     /// <summary>The snake reads input and moves before the props move.</summary>
-    public override int UpdateOrder => 10;
+    public override int UpdateOrder => UpdateOrders.SnakeHead;
 
     /// <summary>Adds the mouth's contact handler to child 0 and caches the actions of its timed calls.</summary>
     protected override void OnCreated()

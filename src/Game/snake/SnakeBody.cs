@@ -36,7 +36,7 @@ public sealed class SnakeBody : Component
 
     private Action? _burstNow, _des;
 
-    public override int UpdateOrder => 11;
+    public override int UpdateOrder => UpdateOrders.SnakeSegments;
 
     protected override void OnCreated()
     {

@@ -14,7 +14,7 @@ public sealed class SnakeEntity : Component, IContactHandler, IContactExitHandle
 
     internal Snake? Owner;
 
-    public override int UpdateOrder => 12;
+    public override int UpdateOrder => UpdateOrders.SnakeMouth;
 
     public void OnContactEnter(Contact contact)
     {

@@ -58,7 +58,7 @@ public sealed partial class Snake_Game : Component
     private Engine.Scheduling.TimedCall? _pendingGold, _pendingFailure;
 
     /// <summary>The controller applies the magnet after the snake and the props have moved.</summary>
-    public override int UpdateOrder => 30;
+    public override int UpdateOrder => UpdateOrders.LevelController;
 
     /// <summary>Registers itself as the single controller and lays out the field for the camera.</summary>
     protected override void OnCreated()

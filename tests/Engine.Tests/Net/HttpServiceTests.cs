@@ -34,12 +34,8 @@ public class HttpServiceTests
         return (port, request);
     }
 
-    private static void WaitFor(HttpOperation op)
-    {
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while (!op.IsDone && DateTime.UtcNow < until) Thread.Sleep(10);
-        Assert.True(op.IsDone, "the request never finished");
-    }
+    private static void WaitFor(HttpOperation op) =>
+        Eventually.Until(() => op.IsDone, TimeSpan.FromSeconds(20), "the request to finish");
 
     [Fact]
     public async Task A_post_carries_its_body_and_headers_as_given_and_the_reply_comes_back_whole()

@@ -17,12 +17,7 @@ public class HttpClientTests
         (bool, T?)? result = null;
         int calls = 0;
         start((ok, data) => { calls++; result = (ok, data); });
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while (result is null && DateTime.UtcNow < until)
-        {
-            t.Tick();
-            Thread.Sleep(2);
-        }
+        Eventually.Until(() => result is not null, TimeSpan.FromSeconds(20), "the request's callback", () => t.Tick());
         t.Tick(3);
         Assert.Equal(1, calls);
         return result!.Value;

@@ -37,12 +37,8 @@ public class HttpManagerTests
 
     private static void Settle(TestWorld t, LoopbackServer server, int requests, Events e, int events)
     {
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while ((server.Requests.Count < requests || e.Seen.Count < events) && DateTime.UtcNow < until)
-        {
-            t.Tick();
-            Thread.Sleep(2);
-        }
+        Eventually.Until(() => server.Requests.Count >= requests && e.Seen.Count >= events, TimeSpan.FromSeconds(20),
+            $"{requests} requests at the server and {events} events", () => t.Tick());
         t.Tick(3);
     }
 

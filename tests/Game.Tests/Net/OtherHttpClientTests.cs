@@ -30,8 +30,7 @@ public class OtherHttpClientTests
             Trace.Open(trace, t.World.Clock);
             ConfigMgr.Ins.Init();
             OtherHttpClient.Ins.getToken("CODE-secret-42");
-            var until = DateTime.UtcNow.AddSeconds(20);
-            while (game.Requests.Count == 0 && DateTime.UtcNow < until) { t.Tick(); Thread.Sleep(2); }
+            Eventually.Until(() => game.Requests.Count > 0, TimeSpan.FromSeconds(20), "the binding request at the game server", () => t.Tick());
             t.Tick(5);
             Trace.Close();
         }

@@ -19,12 +19,7 @@ public class RealServerTests : LoopbackGameServer
 
     private static void Until(TestWorld t, Func<bool> done)
     {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!done() && DateTime.UtcNow < until)
-        {
-            t.Tick();
-            Thread.Sleep(2);
-        }
+        Eventually.Until(done, TimeSpan.FromSeconds(30), "the game server's answers", () => t.Tick());
         t.Tick(3);
     }
 

@@ -27,12 +27,7 @@ public class WeChatBindingTests : LoopbackGameServer
 
     private static void Until(ShippedPanelWorld w, Func<bool> done)
     {
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!done() && DateTime.UtcNow < until)
-        {
-            w.Tick();
-            Thread.Sleep(2);
-        }
+        Eventually.Until(done, TimeSpan.FromSeconds(30), "the game server's answers", () => w.Tick());
         w.Tick(3);
     }
 

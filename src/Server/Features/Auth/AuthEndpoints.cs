@@ -18,9 +18,7 @@ public static class AuthEndpoints
 
     public static IEndpointRouteBuilder MapAuth(this IEndpointRouteBuilder app)
     {
-        app.MapPost("/" + ApiRoutes.Auth, LoginOrBind)
-            .WithEncipheredReplies()
-            .RequireRateLimiting(RateLimits.PerClient);
+        app.MapClientGroup(enciphered: true, loggedIn: false).MapPost("/" + ApiRoutes.Auth, LoginOrBind);
         return app;
     }
 

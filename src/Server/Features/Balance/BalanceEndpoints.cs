@@ -15,10 +15,7 @@ public static class BalanceEndpoints
 {
     public static IEndpointRouteBuilder MapBalance(this IEndpointRouteBuilder app)
     {
-        app.MapPut("/" + ApiRoutes.UserInfo, Upload)
-            .WithEncipheredReplies()
-            .RequireSession()
-            .RequireRateLimiting(RateLimits.PerClient);
+        app.MapClientGroup(enciphered: true, loggedIn: true).MapPut("/" + ApiRoutes.UserInfo, Upload);
         return app;
     }
 

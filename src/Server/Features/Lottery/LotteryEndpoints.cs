@@ -15,7 +15,7 @@ public static class LotteryEndpoints
 {
     public static IEndpointRouteBuilder MapLottery(this IEndpointRouteBuilder app)
     {
-        var group = app.MapGroup("").RequireSession().RequireRateLimiting(RateLimits.PerClient);
+        var group = app.MapClientGroup(enciphered: false, loggedIn: true);
         group.MapPut("/" + ApiRoutes.ClientData, Upload);
         group.MapPost("/" + ApiRoutes.ClientData, Get);
         return app;

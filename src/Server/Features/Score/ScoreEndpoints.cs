@@ -14,7 +14,7 @@ public static class ScoreEndpoints
 {
     public static IEndpointRouteBuilder MapScore(this IEndpointRouteBuilder app)
     {
-        var group = app.MapGroup("").WithEncipheredReplies().RequireSession().RequireRateLimiting(RateLimits.PerClient);
+        var group = app.MapClientGroup(enciphered: true, loggedIn: true);
         group.MapPut("/" + ApiRoutes.ScoreInfo, AddScore);
         group.MapPost("/" + ApiRoutes.ScoreInfo, GetScore);
         group.MapPost("/" + ApiRoutes.ScoreWithdraw, GetScoreWithdraw);

@@ -8,10 +8,8 @@ public static class ServerTimeEndpoints
 {
     public static IEndpointRouteBuilder MapServerTime(this IEndpointRouteBuilder app)
     {
-        app.MapGet("/" + ApiRoutes.CommonData, (TimeProvider time) =>
-                Reply.Ok(new ServerData { timestamp = (int)time.GetUtcNow().ToUnixTimeSeconds() }, enciphered: true))
-            .WithEncipheredReplies()
-            .RequireRateLimiting(RateLimits.PerClient);
+        app.MapClientGroup(enciphered: true, loggedIn: false).MapGet("/" + ApiRoutes.CommonData, (TimeProvider time) =>
+            Reply.Ok(new ServerData { timestamp = (int)time.GetUtcNow().ToUnixTimeSeconds() }, enciphered: true));
         return app;
     }
 }

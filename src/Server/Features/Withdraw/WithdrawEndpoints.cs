@@ -15,7 +15,7 @@ public static class WithdrawEndpoints
 {
     public static IEndpointRouteBuilder MapWithdraw(this IEndpointRouteBuilder app)
     {
-        var group = app.MapGroup("").WithEncipheredReplies().RequireSession().RequireRateLimiting(RateLimits.PerClient);
+        var group = app.MapClientGroup(enciphered: true, loggedIn: true);
         group.MapPut("/" + ApiRoutes.WithdrawCash, RequestWithdrawal);
         group.MapPost("/" + ApiRoutes.WithdrawCash, ListWithdrawals);
         group.MapGet("/" + ApiRoutes.WithdrawCash, GetTier);
