@@ -14,6 +14,12 @@ public sealed class FeiJI : Component, IContactHandler
 
     public bool isTrigger;
 
+    /// <summary>
+    /// The plane prop this part belongs to, handed over by the prop when it adds the part; the blast goes to that
+    /// prop's own level. A part with no live prop (or a prop outside a level) flies but blows nothing up.
+    /// </summary>
+    internal Prop? Owner;
+
     public override int UpdateOrder => 20;
 
     protected override void OnUpdate()
@@ -28,7 +34,6 @@ public sealed class FeiJI : Component, IContactHandler
     {
         var tag = contact.Other.Tag;
         if (tag != SnakeTags.Obstacle && tag != SnakeTags.Wall) return;
-        var prop = SnakeTags.FindProp(Node);
-        if (prop is not null) Snake_Game.ins?.Missile(prop);
+        if (Owner is { IsDestroyed: false } prop) prop.Game?.Missile(prop);
     }
 }
