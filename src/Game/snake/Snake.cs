@@ -77,7 +77,7 @@ public sealed partial class Snake : Component, IContactHandler
     /// <summary>
     /// The level controller that made the snake, handed over right after it is created, so the snake starts, steers,
     /// fails and wins in its own level rather than in whichever controller the process-wide name points at. A
-    /// snake made outside a level (null) is placed and grows but takes no steering, does not move and fails nothing.
+    /// snake made outside a level (null) is placed with its body but takes no steering, does not move and fails nothing.
     /// </summary>
     internal Snake_Game? Game;
 

@@ -9,7 +9,7 @@ namespace Game.Tests.Snake;
 
 public class LevelEffectsTests
 {
-    private static BuffUI BarItem(SnakeWorld w, bool ofTheLevel = true)
+    private static BuffUI BarItem(SnakeWorld w)
     {
         var item = w.World.CreateNode("trs_buff", w.World.Find("Canvas"));
         item.AddComponent<RectTransform>();
@@ -21,7 +21,7 @@ public class LevelEffectsTests
         item.SetActive(false);
         var ui = item.AddComponent<BuffUI>();
         ui.Init();
-        if (ofTheLevel) ui.Game = w.Game;
+        ui.Game = w.Game;
         return ui;
     }
 
