@@ -62,6 +62,7 @@ public sealed partial class Scene_Main
             node.SetParent(trs_buff, worldPositionStays: false);
             slot = node.AddComponent<BuffUI>();
             slot.Init();
+            slot.Game = _level;
             buffs.Add(slot);
         }
         slot.ShowBuff(type, timer);

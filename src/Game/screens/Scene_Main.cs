@@ -37,6 +37,9 @@ public sealed partial class Scene_Main : SceneBase
     /// <summary>The money label is written only when the shown amount changes, so a steady frame builds no text.</summary>
     private float _shownMoney = float.NaN;
 
+    /// <summary>The level controller this screen made; its buff bar items end their buffs in it.</summary>
+    private Snake_Game? _level;
+
     public override void OnInitFront()
     {
         base.OnInitFront();
@@ -72,7 +75,7 @@ public sealed partial class Scene_Main : SceneBase
         Top = ComponentEx.SeachTrs(Node, "Top");
 
         var field = ResourceMgr.GetInstance.CreateObject(SnakeAssets.SceneTemplate, false);
-        field?.AddComponent<Snake_Game>();
+        _level = field?.AddComponent<Snake_Game>();
 
         if (adToggle is not null)
         {

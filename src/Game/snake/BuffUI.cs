@@ -20,6 +20,13 @@ public sealed class BuffUI : Component
     public float timeLeft;
     public bool isEnd = true;
 
+    /// <summary>
+    /// The level controller whose buffs the bar shows, handed over by the screen that made both, so a finished
+    /// countdown ends the buff in that level rather than in whichever controller the process-wide name points at.
+    /// An item with no level (null) counts down and slides out without ending any buff.
+    /// </summary>
+    internal Snake_Game? Game;
+
     /// <summary>Where the item starts sliding in from, and where it slides out to.</summary>
     public const float SlideInFromX = -142f;
     public const float SlideOutToX = -141f;
@@ -84,7 +91,7 @@ public sealed class BuffUI : Component
         }
         if (timeLeft > 0f) return;
         Clear();
-        Snake_Game.ins?.RepelBuff(type);
+        Game?.RepelBuff(type);
     }
 
     private void Slide(float fromX, float toX, Action? done)

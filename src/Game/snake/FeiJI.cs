@@ -16,6 +16,12 @@ public sealed class FeiJI : Component, IContactHandler
 
     public override int UpdateOrder => UpdateOrders.Props;
 
+    /// <summary>
+    /// The plane prop this part belongs to, handed over by the prop when it adds the part; the blast goes to that
+    /// prop's own level. A part with no live prop (or a prop outside a level) flies but blows nothing up.
+    /// </summary>
+    internal Prop? Owner;
+
     protected override void OnUpdate()
     {
         if (!isTrigger || Node.Parent is not { } plane) return;
@@ -28,7 +34,6 @@ public sealed class FeiJI : Component, IContactHandler
     {
         var tag = contact.Other.Tag;
         if (tag != SnakeTags.Obstacle && tag != SnakeTags.Wall) return;
-        var prop = SnakeTags.FindProp(Node);
-        if (prop is not null) Snake_Game.ins?.Missile(prop);
+        if (Owner is { IsDestroyed: false } prop) prop.Game?.Missile(prop);
     }
 }

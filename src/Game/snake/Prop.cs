@@ -37,6 +37,13 @@ public sealed partial class Prop : Component
     public bool isAdsorption;
     public Node? cai;
 
+    /// <summary>
+    /// The level controller that built the prop, handed over right after it is created and before it is placed,
+    /// so a touch, the magnet and the pause buff act in the prop's own level rather than in whichever controller
+    /// the process-wide name points at. A prop made outside a level (null) keeps its motions but triggers nothing.
+    /// </summary>
+    internal Snake_Game? Game;
+
     /// <summary>Fixed scale of every kind from 8 to 14.</summary>
     public static readonly Vector3 SmallScale = new(1.3f);
 
@@ -108,8 +115,11 @@ public sealed partial class Prop : Component
 
         if (LevelGeometry.IsBall(propType)) StartBobbing(index * 0.2f);
         if (propType == PropType.qi) SetAngle(new Vector3(330f, prop.angle.Y, prop.angle.Z));
-        if (propType == PropType.feiji && Node.ChildCount > 0 && Node.GetChild(0).GetComponent<FeiJI>() is null)
-            Node.GetChild(0).AddComponent<FeiJI>();
+        if (propType == PropType.feiji && Node.ChildCount > 0)
+        {
+            var body = Node.GetChild(0);
+            (body.GetComponent<FeiJI>() ?? body.AddComponent<FeiJI>()).Owner = this;
+        }
     }
 
     /// <summary>Makes the prop a finish flag, for a level that brings none of its own.</summary>
@@ -142,7 +152,7 @@ public sealed partial class Prop : Component
     /// <summary>The snake's mouth touched the prop: the effect of its kind, only while play is running.</summary>
     public void Trigger()
     {
-        var game = Snake_Game.ins;
+        var game = Game;
         if (game is null || !game.isStart || game.isPause || game.isvictory || _exploding) return;
         switch (propType)
         {
@@ -185,6 +195,7 @@ public sealed partial class Prop : Component
         var body = Node.GetChild(0);
         body.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var plane = body.GetComponent<FeiJI>() ?? body.AddComponent<FeiJI>();
+        plane.Owner = this;
         plane.isTrigger = true;
     }
 
@@ -256,7 +267,7 @@ public sealed partial class Prop : Component
             _pathDue = double.NaN;
             MovePath(1);
         }
-        var game = Snake_Game.ins;
+        var game = Game;
         if (isAdsorption && game?.snake is { } snake)
             Node.Position = Vector3.Lerp(Node.Position, snake.Node.Position, Math.Clamp((snake.speed + 5f) * dt, 0f, 1f));
         if (_bobStage >= 0) Bob(dt);

@@ -74,7 +74,12 @@ public sealed partial class Snake : Component, IContactHandler
         }
     }
 
-    private static Snake_Game? Game => Snake_Game.ins;
+    /// <summary>
+    /// The level controller that made the snake, handed over right after it is created, so the snake starts, steers,
+    /// fails and wins in its own level rather than in whichever controller the process-wide name points at. A
+    /// snake made outside a level (null) is placed with its body but takes no steering, does not move and fails nothing.
+    /// </summary>
+    internal Snake_Game? Game;
 
     /// <summary>Places the snake for a new level: at <paramref name="pos"/> facing <paramref name="ang"/>, with a fresh body.</summary>
     public void InitCreate(Vector3 pos, Vector3 ang)

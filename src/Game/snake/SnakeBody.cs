@@ -31,7 +31,11 @@ public sealed class SnakeBody : Component
     /// <summary>The segment has been cut off and waits to burst.</summary>
     public bool isBurst;
 
-    /// <summary>The snake that owns the segment.</summary>
+    /// <summary>
+    /// The snake that owns the segment, handed over when the snake creates it; the swallowing ripple checks the
+    /// pause and the win of that snake's own level. A segment with no snake (or outside a level) stops its ripple
+    /// after the stagger.
+    /// </summary>
     internal Snake? Owner;
 
     private Action? _burstNow, _des;
@@ -66,11 +70,11 @@ public sealed class SnakeBody : Component
         var tweens = World.Tweens;
         tweens.Scale(Node, RestScale, index * 0.05f).OnComplete(() =>
         {
-            var game = Snake_Game.ins;
+            var game = Owner?.Game;
             if (game is null || game.isPause || game.isvictory || isDestroy || Node.IsDestroyed) return;
             tweens.Scale(Node, SwollenScale, 0.1f).OnComplete(() =>
             {
-                var g = Snake_Game.ins;
+                var g = Owner?.Game;
                 if (SnakeDead || g is null || g.isvictory)
                 {
                     Node.LocalScale = RestScale;

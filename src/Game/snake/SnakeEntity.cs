@@ -12,6 +12,10 @@ public sealed class SnakeEntity : Component, IContactHandler, IContactExitHandle
 {
     private readonly List<Collider> _heldBack = new(8);
 
+    /// <summary>
+    /// The snake whose mouth this is, handed over by the snake when it creates the mouth; the level it answers to is
+    /// the snake's own. A mouth with no snake (or a snake outside a level) holds every touched prop back and fails nothing.
+    /// </summary>
     internal Snake? Owner;
 
     public override int UpdateOrder => UpdateOrders.SnakeMouth;
@@ -19,7 +23,7 @@ public sealed class SnakeEntity : Component, IContactHandler, IContactExitHandle
     public void OnContactEnter(Contact contact)
     {
         var other = contact.Other;
-        var game = Snake_Game.ins;
+        var game = Owner?.Game;
         switch (other.Tag)
         {
             case SnakeTags.Prop or SnakeTags.Obstacle or SnakeTags.Ball:
@@ -45,7 +49,7 @@ public sealed class SnakeEntity : Component, IContactHandler, IContactExitHandle
     protected override void OnUpdate()
     {
         if (_heldBack.Count == 0) return;
-        var game = Snake_Game.ins;
+        var game = Owner?.Game;
         if (game is null || !IsPlaying(game)) return;
         for (int i = _heldBack.Count - 1; i >= 0; i--)
         {

@@ -65,6 +65,7 @@ public sealed partial class Snake_Game
             if (node is not null)
             {
                 flag = node.AddComponent<Prop>();
+                flag.Game = this;
                 flag.InitQi();
                 props.Add(flag);
             }

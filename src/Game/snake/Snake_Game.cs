@@ -216,6 +216,7 @@ public sealed partial class Snake_Game : Component
         var node = SnakeAssets.Create(SnakeAssets.PropPath(pm.propType), parent);
         if (node is null) return null;
         var prop = node.AddComponent<Prop>();
+        prop.Game = this;
         prop.Init(pm, order);
         return prop;
     }
@@ -239,6 +240,7 @@ public sealed partial class Snake_Game : Component
                 return;
             }
             snake = template.Instantiate(World, SnakeGroup).AddComponent<Snake>();
+            snake.Game = this;
         }
         var gate = GetPropByType(PropType.qidian);
         Vector3 start;

@@ -21,6 +21,7 @@ public class LevelEffectsTests
         item.SetActive(false);
         var ui = item.AddComponent<BuffUI>();
         ui.Init();
+        ui.Game = w.Game;
         return ui;
     }
 

@@ -317,6 +317,7 @@ public class PropTests
         {
             var node = SnakeAssets.Create(SnakeAssets.PropPath(kind), w.Game.ObstacleGroup)!;
             prop = node.AddComponent<SnakeGame.Prop>();
+            prop.Game = w.Game;
             prop.Init(Levels.Prop(kind, 1f, 1f), 0);
             w.Game.props.Add(prop);
         }
