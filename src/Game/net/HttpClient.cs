@@ -21,7 +21,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
     /// <summary>A base URL that replaces the one of <see cref="ServerType"/> (the --server-url option); null keeps the environment's.</summary>
     public static string? BaseUrlOverride { get; set; }
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static JsonSerializerOptions Json => ProtocolJson.Options;
 
     public string BaseUrl
     {
@@ -63,7 +63,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         LogUtil.Log(TAG, "http>>get请求:" + url);
         // Our server answers some GETs per account, so the stored cookie goes along; no peer rejects the header.
         var cookie = StoredCookie;
-        var op = World.Http.Send("GET", url, null, cookie.Length > 0 ? new[] { new KeyValuePair<string, string>("Set-Cookie", cookie) } : null);
+        var op = World.Http.Send("GET", url, null, cookie.Length > 0 ? new[] { new KeyValuePair<string, string>(ApiHeaders.SetCookie, cookie) } : null);
         while (!op.IsDone) yield return Wait.NextFrame;
         LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
         if (op.StatusCode != 200)
@@ -109,7 +109,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         var all = new List<KeyValuePair<string, string>>();
         if (headers is not null) all.AddRange(headers);
         var cookie = StoredCookie;
-        if (cookie.Length > 0) all.Add(new KeyValuePair<string, string>("Set-Cookie", cookie));
+        if (cookie.Length > 0) all.Add(new KeyValuePair<string, string>(ApiHeaders.SetCookie, cookie));
         var op = World.Http.Send(method, url, string.IsNullOrEmpty(param) ? null : param, all);
         while (!op.IsDone) yield return Wait.NextFrame;
         LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
@@ -123,7 +123,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
             Report(callback, false, default);
             yield break;
         }
-        if (op.Headers.TryGetValue("Set-Cookie", out var setCookie) && setCookie.Length > 0)
+        if (op.Headers.TryGetValue(ApiHeaders.SetCookie, out var setCookie) && setCookie.Length > 0)
             World.Prefs.SetString(KEY_COOKIE, setCookie);
         LogUtil.Log(TAG, method + "请求:" + url + ">>返回值:" + body);
         if (typeof(T) == typeof(string))
