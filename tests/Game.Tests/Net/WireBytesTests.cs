@@ -255,6 +255,25 @@ public class WireBytesTests
         Assert.Equal(SentGolden[name], seen);
     }
 
+    /// <summary>
+    /// Texts outside plain ASCII, and the characters HTML would treat specially, travel as themselves (only quotes,
+    /// backslashes and control characters are escaped), as the protocol writes them. Until the game used the
+    /// protocol's settings they went out as \u escapes: the same JSON to the server, other bytes. No text the game
+    /// sends today holds such characters (device ids are hex, WeChat ids and tokens plain ASCII letters, digits, - and _).
+    /// </summary>
+    [Fact]
+    public void Texts_travel_unescaped_but_for_quotes_backslashes_and_control_characters()
+    {
+        using var server = new LoopbackServer(NoAnswer);
+        using var t = Start(server);
+
+        HttpManager.Instance.bind("玩家<&>'+`", "a\"b\\c\u0001");
+        Settle(t, server, 1);
+
+        var json = AesCbcUtil.Decipher(BodyOf(server.Requests.Single()));
+        Assert.StartsWith("{\"platform\":1,\"openid\":\"玩家<&>'+`\",\"device_id\":\"" + DeviceId + "\",\"token\":\"a\\\"b\\\\c\\u0001\",", json);
+    }
+
     [Fact]
     public void The_conversion_report_is_the_same_record_enciphered_for_the_same_address()
     {
