@@ -1,3 +1,6 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace SnakeGame.Protocol;
 
 // Records of the two outside services the game talks to: WeChat's OAuth token exchange and the advertising
@@ -35,6 +38,9 @@ public sealed record OtherRequest
     public string account_id { get; set; } = "";
     public string user_action_set_id { get; set; } = "";
     public List<ActionRequest> actions { get; set; } = new();
+
+    /// <summary>Lower-case hexadecimal MD5 of the UTF-8 bytes, 32 characters: the form of <see cref="User.hash_imei"/>.</summary>
+    public static string Md5Sum(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 }
 
 public sealed record ActionRequest

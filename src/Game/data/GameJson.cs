@@ -4,8 +4,10 @@ using System.Text.Json;
 namespace SnakeGame;
 
 /// <summary>
-/// The object mapper of the stored records and the built-in tables: public fields map to JSON keys of the same
-/// name, exactly. Chinese texts are written as they are, not as escapes, so stored records stay readable.
+/// The object mapper of the stored records and the built-in tables: public fields (and the properties of the
+/// protocol's records kept in the store) map to JSON keys of the same name, exactly. Chinese texts are written as
+/// they are, not as escapes, so stored records stay readable. Reading is more lenient than the wire's: a null that
+/// an older build stored reads as null instead of making the whole stored record unreadable.
 /// </summary>
 public static class GameJson
 {

@@ -31,7 +31,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         public string? Url;
     }
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static JsonSerializerOptions Json => ProtocolJson.Options;
 
     public string BaseUrl
     {
@@ -73,7 +73,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         LogUtil.Log(TAG, "http>>get请求:" + url);
         // Our server answers some GETs per account, so the stored cookie goes along; no peer rejects the header.
         var cookie = StoredCookie;
-        var op = World.Http.Send("GET", url, null, cookie.Length > 0 ? new[] { new KeyValuePair<string, string>("Set-Cookie", cookie) } : null);
+        var op = World.Http.Send("GET", url, null, cookie.Length > 0 ? new[] { new KeyValuePair<string, string>(ApiHeaders.SetCookie, cookie) } : null);
         while (!op.IsDone) yield return Wait.NextFrame;
         LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
         if (op.StatusCode != 200)
@@ -119,7 +119,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         var all = new List<KeyValuePair<string, string>>();
         if (headers is not null) all.AddRange(headers);
         var cookie = StoredCookie;
-        if (cookie.Length > 0) all.Add(new KeyValuePair<string, string>("Set-Cookie", cookie));
+        if (cookie.Length > 0) all.Add(new KeyValuePair<string, string>(ApiHeaders.SetCookie, cookie));
         var op = World.Http.Send(method, url, string.IsNullOrEmpty(param) ? null : param, all);
         while (!op.IsDone) yield return Wait.NextFrame;
         LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
@@ -133,7 +133,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
             Report(callback, false, default);
             yield break;
         }
-        if (op.Headers.TryGetValue("Set-Cookie", out var setCookie) && setCookie.Length > 0)
+        if (op.Headers.TryGetValue(ApiHeaders.SetCookie, out var setCookie) && setCookie.Length > 0)
             World.Prefs.SetString(KEY_COOKIE, setCookie);
         LogUtil.Log(TAG, method + "请求:" + url + ">>返回值:" + body);
         if (typeof(T) == typeof(string))

@@ -16,15 +16,16 @@ public sealed class HttpManager : Singleton<HttpManager>
     public const string BASE_KEY = "snake";
     public const string KEY_CONFIG = "config";
     public const string KEY_NUM = "num";
-    public const string URL_LOGIN = "lw/auth";
-    public const string URL_SYN = "lw/user/info";
-    public const string URL_CASH = "lw/withdraw/cash";
-    public const string URL_SCORE_WITHDRAW = "/lw/score/withdraw";
-    public const string URL_SCORE_INFO = "/lw/score/info";
-    public const string URL_SCORE_RANK = "/lw/score/rank";
-    public const string URL_DATA = "/lw/common/data";
-    public const string URL_AMOUNT = "/lw/withdraw/cash";
-    public const string URL_Lottery = "lw/client/data";
+    // The game's names for the server's paths.
+    public const string URL_LOGIN = ApiRoutes.Auth;
+    public const string URL_SYN = ApiRoutes.UserInfo;
+    public const string URL_CASH = ApiRoutes.WithdrawCash;
+    public const string URL_SCORE_WITHDRAW = ApiRoutes.ScoreWithdraw;
+    public const string URL_SCORE_INFO = ApiRoutes.ScoreInfo;
+    public const string URL_SCORE_RANK = ApiRoutes.ScoreRank;
+    public const string URL_DATA = ApiRoutes.CommonData;
+    public const string URL_AMOUNT = ApiRoutes.WithdrawCash;
+    public const string URL_Lottery = ApiRoutes.ClientData;
 
     /// <summary>The package name sent in "Pkg-Name"; the build settings may name another.</summary>
     public static string APPLICATION_ID =>
@@ -33,17 +34,17 @@ public sealed class HttpManager : Singleton<HttpManager>
     /// <summary>True once a login has succeeded in this run (the loading screen offers a retry otherwise).</summary>
     public bool isLogin { get; private set; }
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static JsonSerializerOptions Json => ProtocolJson.Options;
 
     private static HttpClient Client => HttpClient.Ins;
     private static EventMgrHelper Events => EventMgrHelper.Ins;
 
     public static IReadOnlyList<KeyValuePair<string, string>> getHeaders() => new[]
     {
-        new KeyValuePair<string, string>("lang", "cn"),
-        new KeyValuePair<string, string>("iv", AesCbcUtil.IV),
-        new KeyValuePair<string, string>("Pkg-Name", APPLICATION_ID),
-        new KeyValuePair<string, string>("Content-Type", "application/json;charset=utf-8"),
+        new KeyValuePair<string, string>(ApiHeaders.Lang, "cn"),
+        new KeyValuePair<string, string>(ApiHeaders.Iv, AesCbcUtil.IV),
+        new KeyValuePair<string, string>(ApiHeaders.PackageName, APPLICATION_ID),
+        new KeyValuePair<string, string>("Content-Type", ApiHeaders.ContentType),
     };
 
     public static string decrypt(string res) => AesCbcUtil.Decipher(res);
@@ -51,8 +52,7 @@ public sealed class HttpManager : Singleton<HttpManager>
     /// <summary>The version text's pieces joined and read as a number: 1.2.10 gives 1210.</summary>
     public static int getVersionCode() => VersionCode(BuildSettings.Current.AppVersion);
 
-    public static int VersionCode(string version) =>
-        int.TryParse(string.Concat((version ?? "").Split('.')), NumberStyles.None, CultureInfo.InvariantCulture, out var code) ? code : 0;
+    public static int VersionCode(string version) => ApiRoutes.VersionCode(version ?? "");
 
     private static string Encipher<T>(T record) => AesCbcUtil.Encrypt(JsonSerializer.Serialize(record, Json));
 
@@ -96,7 +96,7 @@ public sealed class HttpManager : Singleton<HttpManager>
 
     public void getConfig()
     {
-        Client.GET<ConfigInfo>("api/snake/config?app_version_code=" + getVersionCode(), (ok, config) =>
+        Client.GET<ConfigInfo>(ApiRoutes.Config + "?app_version_code=" + getVersionCode(), (ok, config) =>
         {
             if (ok && config is not null) HttpDataManager.saveConfig(config);
             Events.PushEvent(EventDef.REQUEST_COFING);
@@ -104,24 +104,20 @@ public sealed class HttpManager : Singleton<HttpManager>
     }
 
     /// <summary>The tier word and event of a reward-table index: 100 two, 120 three, 150 four, anything else one.</summary>
-    public static (string Word, EventDef Event) NumTier(int index) => index switch
+    public static (string Word, EventDef Event) NumTier(int index) => (ApiRoutes.TierWord(index), index switch
     {
-        100 => ("two", EventDef.REQUEST_120),
-        120 => ("three", EventDef.REQUEST_150),
-        150 => ("four", EventDef.REQUEST_200),
-        _ => ("one", EventDef.REQUEST_100),
-    };
+        100 => EventDef.REQUEST_120,
+        120 => EventDef.REQUEST_150,
+        150 => EventDef.REQUEST_200,
+        _ => EventDef.REQUEST_100,
+    });
 
     public void getNum(int index)
     {
         var (word, ev) = NumTier(index);
-        Client.GET<string>("api/snake/num" + word + "?app_version_code=" + getVersionCode(), (ok, text) =>
+        Client.GET<string>(ApiRoutes.NumPrefix + word + "?app_version_code=" + getVersionCode(), (ok, text) =>
         {
-            if (ok && text is not null)
-            {
-                var info = GameJson.FromJson<NumInfo>(text);
-                if (info is { code: 200 }) HttpDataManager.saveNum(info, index);
-            }
+            if (ok && ProtocolJson.TryDeserialize<NumInfo>(text, out var info) && info.code == 200) HttpDataManager.saveNum(info, index);
             Events.PushEvent(ev);
         });
     }

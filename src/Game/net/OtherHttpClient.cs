@@ -14,7 +14,7 @@ namespace SnakeGame;
 /// </summary>
 public sealed class OtherHttpClient : SingletonObject<OtherHttpClient>
 {
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    private static JsonSerializerOptions Json => ProtocolJson.Options;
 
     /// <summary>Exchanges a WeChat authorization code for a token and binds the account. Called by the host, by name.</summary>
     public void getToken(string code)
@@ -75,7 +75,7 @@ public sealed class OtherHttpClient : SingletonObject<OtherHttpClient>
             callback(false, null);
             yield break;
         }
-        var model = GameJson.FromJson<T>(op.Body);
+        var model = ProtocolJson.TryDeserialize<T>(op.Body, out var parsed) ? parsed : null;
         // A token in the reply is masked before the reply is logged.
         if (model is WxModel wx)
         {

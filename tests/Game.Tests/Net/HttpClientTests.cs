@@ -6,10 +6,11 @@ namespace Game.Tests.Net;
 
 public class HttpClientTests
 {
-    public sealed class Score
+    /// <summary>A reply record shaped like the protocol's: members are properties, keyed by their names.</summary>
+    public sealed record Score
     {
-        public int score;
-        public string? name;
+        public int score { get; set; }
+        public string? name { get; set; }
     }
 
     private static (bool Ok, T? Data) Wait<T>(TestWorld t, Action<Action<bool, T?>> start)

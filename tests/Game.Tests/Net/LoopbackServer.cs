@@ -23,6 +23,13 @@ internal sealed class LoopbackServer : IDisposable
     public string BaseUrl => $"http://127.0.0.1:{Port}";
     public List<string> Requests { get; } = new();
 
+    /// <summary>Queues more replies, for replies that can only be made once the server's address is known.</summary>
+    public void Answer(params string?[] replies)
+    {
+        lock (_replies)
+            foreach (var reply in replies) _replies.Enqueue(reply);
+    }
+
     /// <summary>A reply with a status, optional extra header lines and a body.</summary>
     public static string Reply(int status, string body, params string[] headers) =>
         $"HTTP/1.1 {status} X\r\n{string.Concat(headers.Select(h => h + "\r\n"))}Content-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}";
