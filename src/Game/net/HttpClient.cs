@@ -142,13 +142,22 @@ public sealed class HttpClient : SingletonObject<HttpClient>
             yield break;
         }
         BaseModel<T>? model = null;
+        bool envelope = EnvelopeShaped(body);
         bool parsed;
         try
         {
             model = JsonSerializer.Deserialize<BaseModel<T>>(body, Json);
-            parsed = model is not null && EnvelopeShaped(body);
+            parsed = model is not null && envelope;
         }
         catch (JsonException) { parsed = false; }
+        if (envelope && !parsed)
+        {
+            // An envelope whose record does not read (a null where a text belongs, a number as text) is a failure:
+            // reading it as a bare record would hand the caller a blank account with a balance of 0.
+            LogUtil.Log(TAG, method + "请求:" + url + ">>解析错误");
+            Report(callback, false, default);
+            yield break;
+        }
         if (parsed)
         {
             if (model!.code == 200) Report(callback, true, model.data);

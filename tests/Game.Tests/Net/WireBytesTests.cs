@@ -356,7 +356,7 @@ public class WireBytesTests
             () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":77,\"money\":2.5,\"name\":\"玩家\",\"surprise\":{\"a\":[1,2]},\"User_Id\":9,\"extra\":[\"x\"]}")) }),
         new("login: negative balance", Login, () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":5,\"money\":-3.25}")) }),
         new("login: refusal envelope", Login, () => new[] { LoopbackServer.Reply(200, AesCbcUtil.Encrypt("{\"msg\":\"未登录\",\"code\":401,\"data\":null}")) }),
-        new("login: a number as text falls back to the bare record", Login, () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":\"77\",\"money\":1}")) }),
+        new("login: an envelope whose record does not read is a failure, not a blank account", Login, () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":\"77\",\"money\":1}")) }),
         new("login: not enciphered", Login, () => new[] { LoopbackServer.Reply(200, "{\"msg\":\"success\",\"code\":200,\"data\":{\"user_id\":1}}") }),
         new("bind", () =>
         {
@@ -445,8 +445,8 @@ public class WireBytesTests
             "done=True money=0 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":0,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":5,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0} cookie=sid=cookie-1",
         ["login: refusal envelope"] =
             "done=False money=0 user=(none) cookie=sid=cookie-1",
-        ["login: a number as text falls back to the bare record"] =
-            "done=True money=0 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":0,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":0,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0} cookie=sid=cookie-1",
+        ["login: an envelope whose record does not read is a failure, not a blank account"] =
+            "done=False money=0 user=(none) cookie=sid=cookie-1",
         ["login: not enciphered"] =
             "done=False money=0 user=(none) cookie=sid=cookie-1",
         ["bind"] =
