@@ -70,3 +70,12 @@ public sealed record WithDrawListRequest
     public float page { get; set; }
     public int page_size { get; set; }
 }
+
+/// <summary>A WeChat authorization code for the server to exchange (the reply is WeChat's <c>WxModel</c>).</summary>
+public sealed record WxCodeRequest
+{
+    public string code { get; set; } = "";
+
+    /// <summary>A record that prints without the code, which is a credential.</summary>
+    public override string ToString() => $"WxCodeRequest {{ code = {(code.Length == 0 ? "" : "***")} }}";
+}

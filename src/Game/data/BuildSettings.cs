@@ -43,8 +43,6 @@ public sealed class BuildSettings
 
     [JsonPropertyName("packageName")] public string PackageName { get; set; } = "";
     [JsonPropertyName("wxAppId")] public string WxAppId { get; set; } = "";
-    [SecretSetting, JsonPropertyName("wxAppSecret")] public string WxAppSecret { get; set; } = "";
-    [JsonPropertyName("wxApiHost")] public string WxApiHost { get; set; } = "";
 
     [JsonPropertyName("mediationAppId")] public string MediationAppId { get; set; } = "";
     [SecretSetting, JsonPropertyName("mediationAppKey")] public string MediationAppKey { get; set; } = "";

@@ -76,7 +76,8 @@ public sealed class SystemConfig
             w.WriteNumber("id", 1);
             w.WriteString("pkg", settings.PackageName);
             w.WriteString("wxId", settings.WxAppId);
-            w.WriteString("wxSecret", settings.WxAppSecret);
+            // The WeChat secret stays on the game server, which exchanges the codes; the table keeps its column.
+            w.WriteString("wxSecret", "");
             w.WriteString("mediationAppId", settings.MediationAppId);
             w.WriteString("mediationAppKey", settings.MediationAppKey);
             w.WriteString("rv", settings.PlacementRewardedVideo);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using Engine.Logging;
 using Engine.Net;
 using Engine.Scheduling;
 
@@ -66,7 +67,22 @@ public sealed class HttpClient : SingletonObject<HttpClient>
     public void PUT<T>(string url, Action<bool, T?> callback, string? param = null, IReadOnlyList<KeyValuePair<string, string>>? headers = null, Func<string, string>? decryptFunc = null) =>
         StartRoutine(Send("PUT", checkUrl(url), callback, param, headers, decryptFunc));
 
-    private string StoredCookie => World.Prefs.GetString(KEY_COOKIE, "");
+    /// <summary>The stored login cookie, registered as a secret: its token opens the account to whoever holds it.</summary>
+    private string StoredCookie => RegisterCookie(World.Prefs.GetString(KEY_COOKIE, ""));
+
+    /// <summary>Masks the cookie's token (and the whole text) in every log line, trace record and sink from now on.</summary>
+    internal static string RegisterCookie(string cookie)
+    {
+        if (cookie.Length == 0) return cookie;
+        Secrets.Register(cookie);
+        foreach (var part in cookie.Split(';', ','))
+        {
+            var item = part.Trim();
+            int eq = item.IndexOf('=');
+            if (eq > 0 && item[..eq] == ApiHeaders.SessionCookieName) Secrets.Register(item[(eq + 1)..]);
+        }
+        return cookie;
+    }
 
     private IEnumerator Get<T>(string url, Action<bool, T?> callback, Func<string, string>? decrypt)
     {
@@ -134,7 +150,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
             yield break;
         }
         if (op.Headers.TryGetValue(ApiHeaders.SetCookie, out var setCookie) && setCookie.Length > 0)
-            World.Prefs.SetString(KEY_COOKIE, setCookie);
+            World.Prefs.SetString(KEY_COOKIE, RegisterCookie(setCookie));
         LogUtil.Log(TAG, method + "请求:" + url + ">>返回值:" + body);
         if (typeof(T) == typeof(string))
         {

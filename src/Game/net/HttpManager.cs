@@ -26,6 +26,7 @@ public sealed class HttpManager : Singleton<HttpManager>
     public const string URL_DATA = ApiRoutes.CommonData;
     public const string URL_AMOUNT = ApiRoutes.WithdrawCash;
     public const string URL_Lottery = ApiRoutes.ClientData;
+    public const string URL_WX_TOKEN = ApiRoutes.WeChatToken;
 
     /// <summary>The package name sent in "Pkg-Name"; the build settings may name another.</summary>
     public static string APPLICATION_ID =>
@@ -76,6 +77,32 @@ public sealed class HttpManager : Singleton<HttpManager>
             }
             Events.PushEvent(EventDef.REQUEST_LOGIN);
         }, Encipher(request), getHeaders(), decrypt);
+    }
+
+    /// <summary>
+    /// Has the game server exchange a WeChat authorization code for the token and open id the binding needs: the
+    /// server holds the application secret, the game does not. <paramref name="done"/> runs only on success.
+    /// </summary>
+    public void getWxToken(string code, Action<WxModel> done)
+    {
+        // The code stays out of every log line and trace record.
+        Secrets.Register(code);
+        Client.POST<WxModel>(URL_WX_TOKEN, (ok, token) =>
+        {
+            if (ok && token is not null) done(token);
+        }, Encipher(new WxCodeRequest { code = code }), getHeaders(), DecipherMaskingTokens);
+    }
+
+    /// <summary>Deciphers a token reply and registers the tokens in it before the client logs the reply.</summary>
+    private static string DecipherMaskingTokens(string reply)
+    {
+        string text = decrypt(reply);
+        if (ProtocolJson.TryDeserialize<BaseModel<WxModel>>(text, out var envelope) && envelope.data is { } token)
+        {
+            Secrets.Register(token.access_token);
+            Secrets.Register(token.refresh_token);
+        }
+        return text;
     }
 
     public void bind(string openId, string token)

@@ -7,32 +7,22 @@ using Engine.Scheduling;
 namespace SnakeGame;
 
 /// <summary>
-/// Talks to the two outside services: WeChat's token exchange (the host hands back the authorization code,
-/// and the token and open id go on to the game server's binding) and the advertising platform's conversion
-/// report. Plain requests, without the game server's headers or cookie. The secret, the token and the code
-/// never reach a log.
+/// Talks to the outside services: the WeChat login's last step (the host hands back the authorization code, the
+/// game server exchanges it for a token with the application secret only it holds, and the token and open id go on
+/// to the server's binding) and the advertising platform's conversion report, a plain request without the game
+/// server's headers or cookie. The token and the code never reach a log.
 /// </summary>
 public sealed class OtherHttpClient : SingletonObject<OtherHttpClient>
 {
     private static JsonSerializerOptions Json => ProtocolJson.Options;
 
     /// <summary>Exchanges a WeChat authorization code for a token and binds the account. Called by the host, by name.</summary>
-    public void getToken(string code)
-    {
-        var config = SystemConfig.Get(1);
-        var secret = config?.wxSecret ?? "";
-        Secrets.Register(secret);
-        Secrets.Register(code);
-        var host = BuildSettings.Current.WxApiHost.TrimEnd('/');
-        var url = host + "/sns/oauth2/access_token?appid=" + Uri.EscapeDataString(config?.wxId ?? "")
-                  + "&secret=" + Uri.EscapeDataString(secret) + "&code=" + Uri.EscapeDataString(code) + "&grant_type=authorization_code";
-        getUrl<WxModel>(url, (ok, model) =>
+    public void getToken(string code) =>
+        HttpManager.Instance.getWxToken(code, static model =>
         {
-            if (!ok || model is null) return;
             LogUtil.Log("getToken", "getUrl>>>>" + model.errmsg);
             HttpManager.Instance.bind(model.openid ?? "", model.access_token ?? "");
         });
-    }
 
     /// <summary>Reports this device's app start to the advertising platform.</summary>
     public void sendCL()

@@ -69,9 +69,14 @@ public sealed class DesktopHostBridge : IAndroidObject
         {
             var prefs = World.Current?.Prefs ?? throw new InvalidOperationException("the device id needs a running world");
             string id = prefs.GetString(KEY_DEVICE_ID, "");
-            if (id.Length > 0) return id;
-            id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
-            prefs.SetString(KEY_DEVICE_ID, id);
+            if (id.Length == 0)
+            {
+                id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+                // The id is the account's login: masked before the store's trace records the write.
+                Secrets.Register(id);
+                prefs.SetString(KEY_DEVICE_ID, id);
+            }
+            Secrets.Register(id);
             return id;
         }
     }

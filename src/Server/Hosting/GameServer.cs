@@ -109,6 +109,7 @@ public static class GameServer
         services.AddSingleton<RequestBody>();
         services.AddSingleton<Sessions>();
         services.AddSingleton<WeChatVerifier>();
+        services.AddSingleton<WeChatTokenExchange>();
         services.AddSingleton<ReceivedReports>();
         services.AddHttpClient(WeChatVerifier.ClientName, c => c.Timeout = TimeSpan.FromSeconds(Math.Max(1, weChat.TimeoutSeconds)))
             .RemoveAllLoggers();
@@ -142,6 +143,7 @@ public static class GameServer
         app.MapHealthChecks("/health");
         app.MapHealthChecks("/health/live", new Microsoft.AspNetCore.Diagnostics.HealthChecks.HealthCheckOptions { Predicate = _ => false });
         app.MapAuth();
+        app.MapWeChatToken();
         app.MapBalance();
         app.MapScore();
         app.MapWithdraw();

@@ -90,6 +90,10 @@ public sealed class WeChatSettings
     /// <summary>Base address of WeChat's API; empty with the sandbox on means the sandbox of this server.</summary>
     public string ApiHost { get; set; } = "";
     public int TimeoutSeconds { get; set; } = 5;
+    /// <summary>The game's WeChat application; empty with the sandbox on means the sandbox's.</summary>
+    public string AppId { get; set; } = "";
+    /// <summary>A secret: the server alone holds it and exchanges the game's authorization codes with it.</summary>
+    public string AppSecret { get; set; } = "";
 }
 
 /// <summary>The development stand-ins for WeChat's token service and the conversion-reporting API.</summary>

@@ -68,7 +68,7 @@ public class BuildSettingsTests : IDisposable
     [Theory]
     [InlineData("cipherKey", "SNAKECASH_CIPHER_KEY")]
     [InlineData("serverUrlLocal", "SNAKECASH_SERVER_URL_LOCAL")]
-    [InlineData("wxAppSecret", "SNAKECASH_WX_APP_SECRET")]
+    [InlineData("attributionDevKey", "SNAKECASH_ATTRIBUTION_DEV_KEY")]
     [InlineData("isChannel", "SNAKECASH_IS_CHANNEL")]
     public void Each_key_has_its_environment_variable(string key, string variable) =>
         Assert.Equal(variable, BuildSettings.EnvironmentName(key));
@@ -139,7 +139,7 @@ public class BuildSettingsTests : IDisposable
         });
         Assert.Equal((16, 16), (Encoding.UTF8.GetByteCount(settings.CipherKey), Encoding.UTF8.GetByteCount(settings.CipherIv)));
         Assert.Matches("^[0-9]{16}$", settings.CipherIv);
-        Assert.All(new[] { settings.WxAppSecret, settings.MediationAppKey, settings.AdReportToken, settings.AnalyticsAppId }, v => Assert.Matches("^[0-9a-f]{32}$", v));
+        Assert.All(new[] { settings.MediationAppKey, settings.AdReportToken, settings.AnalyticsAppId }, v => Assert.Matches("^[0-9a-f]{32}$", v));
         Assert.All(new[] { settings.AdAccountId, settings.AdUserActionSetId }, v => Assert.Matches("^[0-9]{10}$", v));
         Assert.EndsWith("_ilrd", settings.IlrdEventName);
         Assert.All(new[] { settings.PrivacyPolicyUrl, settings.ServiceAgreementUrl }, u => Assert.True(DesktopHostBridge.TryWebOrMailLink(u, out _)));

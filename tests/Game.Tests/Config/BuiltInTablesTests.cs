@@ -14,12 +14,13 @@ public class BuiltInTablesTests
 
         var entry = SystemConfig.Get(1)!;
         Assert.Equal(
-            new[] { s.PackageName, s.WxAppId, s.WxAppSecret, s.MediationAppId, s.MediationAppKey, s.PlacementRewardedVideo, s.PlacementInterstitial,
+            new[] { s.PackageName, s.WxAppId, "", s.MediationAppId, s.MediationAppKey, s.PlacementRewardedVideo, s.PlacementInterstitial,
                 s.PlacementBanner, s.PlacementSplash, s.PlacementNative, s.PrivacyPolicyUrl, s.ServiceAgreementUrl, s.ContactEmail, s.WebsiteUrl },
             new[] { entry.pkg, entry.wxId, entry.wxSecret, entry.mediationAppId, entry.mediationAppKey, entry.rv, entry.Interstit,
                 entry.banner, entry.openS, entry.Native, entry.ysxy, entry.fwxy, entry.email, entry.link });
         Assert.Equal("com.mossycoil.raradaz.game", entry.pkg);
-        Assert.All(new[] { entry.wxSecret, entry.mediationAppKey }, v => Assert.Matches("^[0-9a-f]{32}$", v));
+        // The WeChat secret stays on the game server: the table keeps the column, empty.
+        Assert.Matches("^[0-9a-f]{32}$", entry.mediationAppKey);
         Assert.Equal(("20200331", 2), (SystemConfig.Version, SystemConfig.Datas.Length));
 
         using var doc = JsonDocument.Parse(SystemConfig.jsonStr);

@@ -18,7 +18,7 @@ public class SecretMaskingTests : IDisposable
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    private static readonly string[] SecretKeys = { "cipherKey", "cipherIv", "wxAppSecret", "mediationAppKey", "adReportToken", "attributionDevKey" };
+    private static readonly string[] SecretKeys = { "cipherKey", "cipherIv", "mediationAppKey", "adReportToken", "attributionDevKey" };
 
     /// <summary>Fresh secret values for every secret key, different from the shipped ones.</summary>
     private static Dictionary<string, string> FreshSecrets()
@@ -28,7 +28,6 @@ public class SecretMaskingTests : IDisposable
         {
             ["cipherKey"] = "Zq" + hex[..14],
             ["cipherIv"] = string.Concat(hex.Take(16).Select(c => (char)('0' + c % 10))),
-            ["wxAppSecret"] = Guid.NewGuid().ToString("N"),
             ["mediationAppKey"] = Guid.NewGuid().ToString("N"),
             ["adReportToken"] = Guid.NewGuid().ToString("N"),
             ["attributionDevKey"] = "dk-" + Guid.NewGuid().ToString("N")[..12],
@@ -58,7 +57,7 @@ public class SecretMaskingTests : IDisposable
             ConfigMgr.Ins.Init();
             var entry = SystemConfig.Get(1)!;
             // The ways a careless line could carry them: a token-exchange address, a table dump, a header, a record.
-            Log.Info($"GET {settings.WxApiHost}/sns/oauth2/access_token?appid={entry.wxId}&secret={entry.wxSecret}&code=c0de");
+            Log.Info($"GET {settings.AdReportHost}/v1.1/user_actions/add?access_token={settings.AdReportToken}&code=c0de");
             Log.Warn("table " + SystemConfig.jsonStr);
             LogUtil.Error("http", $"iv:{settings.CipherIv} key:{settings.CipherKey} token={settings.AdReportToken}");
             Trace.Write("http", "headers", "iv", settings.CipherIv);
@@ -78,7 +77,7 @@ public class SecretMaskingTests : IDisposable
             Assert.DoesNotContain(secret, traced);
             Assert.DoesNotContain(secret, logged);
         }
-        Assert.Contains("secret=***&code=c0de", logged);
+        Assert.Contains("access_token=***&code=c0de", logged);
         var record = traced.Split('\n').Select(l => l.Trim()).Where(l => l.Length > 0).Select(l => JsonDocument.Parse(l).RootElement)
             .Single(r => r.Str("settings") == "build");
         Assert.All(SecretKeys, k => Assert.Equal("***", record.Str(k)));

@@ -26,6 +26,14 @@ public abstract class LoopbackGameServer : IAsyncLifetime
         _server = await GameServer.StartAsync(options);
     }
 
+    /// <summary>The WeChat application the server's sandbox stands in for, from the server's shipped settings.</summary>
+    protected static (string AppId, string Secret) SandboxWeChatApplication()
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "config", "server", "appsettings.json")));
+        var sandbox = doc.RootElement.GetProperty("Sandbox");
+        return (sandbox.GetProperty("WeChatAppId").GetString()!, sandbox.GetProperty("WeChatAppSecret").GetString()!);
+    }
+
     public async Task DisposeAsync()
     {
         if (_server is not null) await _server.DisposeAsync();

@@ -15,43 +15,37 @@ public class OtherHttpClientTests
         Assert.Equal(digest, OtherRequest.Md5Sum(text));
 
     [Fact]
-    public void The_token_exchange_binds_the_account_and_no_secret_reaches_the_log_or_the_trace()
+    public void The_game_server_exchanges_the_code_then_binds_the_account_and_no_credential_reaches_the_log_or_the_trace()
     {
         using var t = new TestWorld();
-        using var wechat = new LoopbackServer(LoopbackServer.Reply(200, "{\"access_token\":\"TOKEN-abc123xyz\",\"openid\":\"wx-open-1\",\"errmsg\":\"ok\",\"expires_in\":7200}"));
-        using var game = new LoopbackServer(LoopbackServer.Reply(200, "{\"msg\":\"ok\",\"code\":500}"));
-        var settings = BuildSettings.Current;
-        var saved = settings.WxApiHost;
+        var token = AesCbcUtil.Encrypt("{\"msg\":\"success\",\"code\":200,\"data\":{\"access_token\":\"TOKEN-abc123xyz\",\"openid\":\"wx-open-1\",\"errmsg\":\"ok\",\"expires_in\":7200}}");
+        using var game = new LoopbackServer(LoopbackServer.Reply(200, token), LoopbackServer.Reply(200, "{\"msg\":\"ok\",\"code\":500}"));
         using var trace = new MemoryStream();
         try
         {
-            settings.WxApiHost = wechat.BaseUrl;
             HttpClient.BaseUrlOverride = game.BaseUrl;
             Trace.Open(trace, t.World.Clock);
             ConfigMgr.Ins.Init();
             OtherHttpClient.Ins.getToken("CODE-secret-42");
-            Eventually.Until(() => game.Requests.Count > 0, TimeSpan.FromSeconds(20), "the binding request at the game server", () => t.Tick());
+            Eventually.Until(() => game.Requests.Count > 1, TimeSpan.FromSeconds(20), "the binding request at the game server", () => t.Tick());
             t.Tick(5);
-            Trace.Close();
         }
         finally
         {
-            settings.WxApiHost = saved;
             Trace.Close();
         }
 
-        var asked = wechat.Requests.Single();
-        Assert.StartsWith("GET /sns/oauth2/access_token?appid=", asked);
-        Assert.Contains("&code=CODE-secret-42&grant_type=authorization_code", asked);
-        // The binding went to the game server, enciphered: its body deciphers to the token and open id.
-        var bind = game.Requests.Single();
-        var body = AesCbcUtil.Decipher(bind[(bind.IndexOf("\r\n\r\n") + 4)..]);
-        var request = JsonDocument.Parse(body).RootElement;
+        // Both went to the game server, enciphered: first the code, then the binding with the token and open id.
+        string Body(string request) => AesCbcUtil.Decipher(request[(request.IndexOf("\r\n\r\n") + 4)..]);
+        var exchange = game.Requests[0];
+        Assert.StartsWith("POST /" + HttpManager.URL_WX_TOKEN + " ", exchange);
+        Assert.Equal("{\"code\":\"CODE-secret-42\"}", Body(exchange));
+        var request = JsonDocument.Parse(Body(game.Requests[1])).RootElement;
         Assert.Equal(("wx-open-1", "TOKEN-abc123xyz", 1), (request.GetProperty("openid").GetString(), request.GetProperty("token").GetString(), request.GetProperty("platform").GetInt32()));
 
         var written = string.Join("\n", t.LogLines.Lines.Select(l => l.Text)) + System.Text.Encoding.UTF8.GetString(trace.ToArray());
-        foreach (var secret in new[] { "TOKEN-abc123xyz", "CODE-secret-42", settings.WxAppSecret })
+        foreach (var secret in new[] { "TOKEN-abc123xyz", "CODE-secret-42" })
             Assert.DoesNotContain(secret, written);
-        Assert.Contains("返回数据>>>>", written);
+        Assert.Contains("返回值:", written);
     }
 }

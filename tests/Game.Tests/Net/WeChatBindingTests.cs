@@ -36,8 +36,6 @@ public class WeChatBindingTests : LoopbackGameServer
     {
         using var trace = new MemoryStream();
         using var w = new ShippedPanelWorld();
-        var settings = BuildSettings.Current;
-        settings.WxApiHost = ServerUrl.TrimEnd('/') + "/sandbox/wechat";
         HttpClient.BaseUrlOverride = ServerUrl;
         Trace.Open(trace, w.World.Clock);
         try
@@ -56,17 +54,18 @@ public class WeChatBindingTests : LoopbackGameServer
             Assert.Equal(1, user.is_bind_wechat);
             Assert.StartsWith("沙盒玩家", user.name);
 
-            // The sandbox gives the same token for the same code: ask it for the one the game was given.
+            // The sandbox gives the same token for the same code: ask it, as the server did, for the one the game was given.
             string code = w.World.Prefs.GetString(DesktopWeChat.KEY_SANDBOX_CODE, "");
             Assert.Matches("^[0-9a-f]{32}$", code);
+            var (appId, appSecret) = SandboxWeChatApplication();
             using var http = new System.Net.Http.HttpClient();
-            var answer = await http.GetStringAsync(settings.WxApiHost + "/sns/oauth2/access_token?appid=" + settings.WxAppId
-                + "&secret=" + settings.WxAppSecret + "&code=" + code + "&grant_type=authorization_code");
+            var answer = await http.GetStringAsync(ServerUrl.TrimEnd('/') + "/sandbox/wechat/sns/oauth2/access_token?appid=" + appId
+                + "&secret=" + appSecret + "&code=" + code + "&grant_type=authorization_code");
             var token = System.Text.Json.JsonDocument.Parse(answer).RootElement.GetProperty("access_token").GetString()!;
 
             var written = string.Join("\n", w.LogTexts) + Encoding.UTF8.GetString(trace.ToArray());
-            Assert.Contains("返回数据>>>>", written);
-            foreach (var secret in new[] { code, token, settings.WxAppSecret })
+            Assert.Contains("返回值:", written);
+            foreach (var secret in new[] { code, token, appSecret })
                 Assert.DoesNotContain(secret, written);
         }
         finally

@@ -17,16 +17,21 @@ public class WireBytesTests
     private const string DeviceId = "0123456789abcdef0123456789abcdef";
 
     /// <summary>A world speaking to <paramref name="server"/> with fixed settings, device id and login cookie.</summary>
+    private const string Key = "Wire7TestKey0016";
+    private const string Iv = "1029384756102938";
+
+    /// <summary>A reply enciphered with these tests' cipher, for cases built before a run exists.</summary>
+    private static string Sealed(string json) => AesCbcUtil.Encrypt(json, Key, Iv);
+
     private static TestWorld Start(LoopbackServer server)
     {
         var t = new TestWorld();
         var env = new Dictionary<string, string>
         {
-            ["SNAKECASH_CIPHER_KEY"] = "Wire7TestKey0016",
-            ["SNAKECASH_CIPHER_IV"] = "1029384756102938",
+            ["SNAKECASH_CIPHER_KEY"] = Key,
+            ["SNAKECASH_CIPHER_IV"] = Iv,
             ["SNAKECASH_APP_VERSION"] = "1.2.10",
             ["SNAKECASH_PACKAGE_NAME"] = "com.example.wire",
-            ["SNAKECASH_WX_API_HOST"] = server.BaseUrl + "/wx",
             ["SNAKECASH_AD_REPORT_HOST"] = server.BaseUrl + "/adreport",
             ["SNAKECASH_AD_REPORT_TOKEN"] = "report-token-1",
         };
@@ -110,10 +115,12 @@ public class WireBytesTests
         new("lottery upload then counters", () => HttpManager.Instance.LotteryData(), 2,
             LoopbackServer.Reply(200, "{\"msg\":\"success\",\"code\":200,\"data\":{}}"), NoAnswer),
         new("lottery counters", () => HttpManager.Instance.LotteryPost(), 1, NoAnswer),
+        // The game server exchanges the code (it alone holds the WeChat secret), then the binding goes as before.
         new("wechat token then bind", () => OtherHttpClient.Ins.getToken("CODE-1"), 2,
-            LoopbackServer.Reply(200, "{\"access_token\":\"TOKEN_x9\",\"expires_in\":7200,\"refresh_token\":\"R1\",\"openid\":\"oOPEN_2\",\"scope\":\"snsapi_userinfo\",\"unionid\":\"u1\"}"), NoAnswer),
-        new("wechat refusal still binds", () => OtherHttpClient.Ins.getToken("CODE-2"), 2,
-            LoopbackServer.Reply(200, "{\"errcode\":40029,\"errmsg\":\"invalid code\"}"), NoAnswer),
+            LoopbackServer.Reply(200, Sealed("{\"msg\":\"success\",\"code\":200,\"data\":{\"access_token\":\"TOKEN_x9\",\"expires_in\":7200,\"refresh_token\":\"\",\"openid\":\"oOPEN_2\",\"scope\":\"snsapi_userinfo\",\"unionid\":\"u1\"}}")), NoAnswer),
+        // A refused code binds nothing (it used to send a binding with an empty open id and token).
+        new("wechat refusal binds nothing", () => OtherHttpClient.Ins.getToken("CODE-2"), 1,
+            LoopbackServer.Reply(200, Sealed("{\"msg\":\"微信授权失败\",\"code\":403,\"data\":null}"))),
     };
 
     public static TheoryData<string> RequestNames => Names(RequestCases.Select(static c => c.Name));
@@ -220,17 +227,15 @@ public class WireBytesTests
         },
         ["wechat token then bind"] = new[]
         {
-            "GET /wx/sns/oauth2/access_token?appid=wxb05c781ad400efb0&secret=1a02b46e68e54a3447609f1d12c16f04&code=CODE-1&grant_type=authorization_code HTTP/1.1|Host: HOST||",
-            "(no enciphered body)",
+            "POST /lw/wechat/token HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 44||sTObGFBuzh4WFMyAoLyKe4q5z+LoW84DWvVRJUCzLt0=",
+            "{\"code\":\"CODE-1\"}",
             "POST /lw/auth HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 300||d63INgpUeT93m2B7hPHc1I5SIo3R5ttY1gH5Pi0Fi5JJVNb+ZIDaz3T43exMTEGa6wymVletk4ejWjNLE6UvHsSGb1xcnffXLnq8GO8Y7G/ffC+p/bQSmgUah0kwlmdMeQPX21ipd+bILiKF+k9iVXQUsmZWvwLiEpf5RCNfDuTPnwkkUlnCOTUJE//14maJVuxZP4xUY9bczL+CG+EyGzC9BDPNnsr8zxB415dFENCWaIVArc8lxrhhuMmNfRq4NB0BZPMkMLnjomq7gQ3Y0QZTsSXLWC6A3tb6SYEugO8=",
             "{\"platform\":1,\"openid\":\"oOPEN_2\",\"device_id\":\"0123456789abcdef0123456789abcdef\",\"token\":\"TOKEN_x9\",\"pl_name\":\"\",\"pl_avatar_url\":\"\",\"adid\":\"\",\"country\":\"\",\"token_for_business\":\"\",\"master_pk_name\":\"\",\"is_new\":false}",
         },
-        ["wechat refusal still binds"] = new[]
+        ["wechat refusal binds nothing"] = new[]
         {
-            "GET /wx/sns/oauth2/access_token?appid=wxb05c781ad400efb0&secret=1a02b46e68e54a3447609f1d12c16f04&code=CODE-2&grant_type=authorization_code HTTP/1.1|Host: HOST||",
-            "(no enciphered body)",
-            "POST /lw/auth HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 280||d63INgpUeT93m2B7hPHc1JAwJUx3MPuSaXOFex2/sFZSZKKexjlXocIkA/Xkb1Kxcdq3W3doC4j5jSQH7B36JT5tvsd+L73hEkfPawjHbiqjMGHbv5nBnrU91lWuFdwwzje4Vi37Kst9gCWbYnhd3h/ae7wIhFqixilKQG0i9RlQ6wlxeOOaGQWRUyLGO+PAf+m0GNHMlxfkoPm7Hw4FZQ3AaC1ILwscRPL3uK0YFm7RFxWJDRghhV2QVcPooNg7yr4lySaosyxx9+o1CnT/9Q==",
-            "{\"platform\":1,\"openid\":\"\",\"device_id\":\"0123456789abcdef0123456789abcdef\",\"token\":\"\",\"pl_name\":\"\",\"pl_avatar_url\":\"\",\"adid\":\"\",\"country\":\"\",\"token_for_business\":\"\",\"master_pk_name\":\"\",\"is_new\":false}",
+            "POST /lw/wechat/token HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 44||rwscO13PXG5z36z8LlJTfoqpxuETp3hrGkCCgkFetws=",
+            "{\"code\":\"CODE-2\"}",
         },
     };
 
