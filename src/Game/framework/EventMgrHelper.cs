@@ -16,6 +16,9 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
     public int mParamIndex;
     public List<LogicEvent>? mListEvent;
 
+    /// <summary>The run's free records, held here so a push and a delivery do not look the run up for each record.</summary>
+    private MemoryPool<LogicEvent>? _pool;
+
     /// <summary>Delivery comes first in a frame, before the hand-off queue and the game's own updates.</summary>
     public override int UpdateOrder => UpdateOrders.EventDelivery;
 
@@ -23,6 +26,7 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
 
     public void Init()
     {
+        _pool = LogicEvent.msEventPool;
         mListEvent = paramArray[mParamIndex];
         isInit = true;
     }
@@ -75,7 +79,7 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
         return false;
     }
 
-    public LogicEvent CreateLogicEvent() => LogicEvent.CreateEvent();
+    public LogicEvent CreateLogicEvent() => (_pool ??= LogicEvent.msEventPool).Alloc() ?? new LogicEvent();
 
     public int GetCount() => mListEvent?.Count ?? 0;
 
@@ -109,11 +113,13 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
         mParamIndex = (mParamIndex + 1) % 2;
         mListEvent = paramArray[mParamIndex];
 
+        var pool = _pool ??= LogicEvent.msEventPool;
+        bool tracing = World.Tracer is { IsOn: true };
         for (int i = 0; i < batch.Count; i++)
         {
             var record = batch[i];
             var code = record.Event;
-            if (Trace.IsOn) TraceDelivery(record);
+            if (tracing) TraceDelivery(record);
             if (!mDicHandler.TryGetValue(code, out var handlers))
             {
                 Log.Info("event = " + EventNames.Of(code) + " not find Handler");
@@ -126,7 +132,7 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
                 try { handler.HandleEvent(code, record); }
                 catch (Exception ex) { Log.Error($"{handler.GetType().Name} failed handling {EventNames.Of(code)}: {ex}"); }
             }
-            if (!record.Locked) LogicEvent.DestroyEvent(record);
+            if (!record.Locked) LogicEvent.DestroyEvent(record, pool);
         }
         batch.Clear();
     }

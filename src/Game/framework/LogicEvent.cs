@@ -66,10 +66,13 @@ public sealed class LogicEvent
     public static LogicEvent CreateEvent() => msEventPool.Alloc() ?? new LogicEvent();
 
     /// <summary>Resets the record and returns it to the pool.</summary>
-    public static void DestroyEvent(LogicEvent le)
+    public static void DestroyEvent(LogicEvent le) => DestroyEvent(le, msEventPool);
+
+    /// <summary>Resets the record and returns it to <paramref name="pool"/> (the run's, held by its caller).</summary>
+    internal static void DestroyEvent(LogicEvent le, MemoryPool<LogicEvent> pool)
     {
         le.Reset();
-        msEventPool.Free(le);
+        pool.Free(le);
     }
 
     /// <summary>Back to the values of a new record; the lock flag stays as it is.</summary>
