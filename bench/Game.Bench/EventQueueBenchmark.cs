@@ -11,6 +11,7 @@ namespace Game.Bench;
 [MemoryDiagnoser]
 public class EventQueueBenchmark
 {
+    private StartedGame _game = null!;
     private World _world = null!;
     private EventMgrHelper _queue = null!;
 
@@ -32,7 +33,8 @@ public class EventQueueBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new World(seed: 1);
+        _game = GameBootstrap.Prepare(GameOptions.Parse(["--headless", "--seed", "1"]), new GamePlatform { Prefs = new Engine.Prefs.MemoryPreferenceStore(), ConsoleLog = false });
+        _world = _game.World;
         _queue = EventMgrHelper.Ins;
         var sink = _world.CreateNode("sink").AddComponent<Sink>();
         sink.RegisterEvent(EventDef.UpdateLevelPro);
@@ -41,7 +43,7 @@ public class EventQueueBenchmark
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _world.Dispose();
+    public void Cleanup() => _game.Dispose();
 
     [Benchmark(OperationsPerInvoke = 1000)]
     public void PushAndDeliverPerEvent()

@@ -21,8 +21,6 @@ internal sealed class RewardWorld : IDisposable
 
     public RewardWorld(decimal reward = Reward)
     {
-        World.Assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
-        ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
         var canvas = World.CreateNode("Canvas");
         canvas.AddComponent<RectTransform>().SizeDelta = Canvas.DefaultReferenceSize;
         canvas.AddComponent<Canvas>();

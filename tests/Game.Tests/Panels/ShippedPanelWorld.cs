@@ -14,8 +14,6 @@ internal sealed class ShippedPanelWorld : IDisposable
     public ShippedPanelWorld()
     {
         Test = new TestWorld();
-        World.Assets = new AssetStore(Path.Combine(AppContext.BaseDirectory, "assets"));
-        ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
         var canvas = World.CreateNode("Canvas");
         canvas.AddComponent<RectTransform>().SizeDelta = Canvas.DefaultReferenceSize;
         canvas.AddComponent<Canvas>();

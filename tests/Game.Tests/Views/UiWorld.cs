@@ -48,7 +48,6 @@ internal sealed class UiWorld : IDisposable
         var shipped = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts");
         foreach (var f in Directory.GetFiles(shipped, "*.otf")) File.Copy(f, Path.Combine(_assets, "Fonts", Path.GetFileName(f)));
         World.Assets = new AssetStore(_assets);
-        ComponentRegistry.RegisterAssembly(typeof(GameApp).Assembly);
 
         var canvas = World.CreateNode("Canvas");
         canvas.AddComponent<RectTransform>().SizeDelta = Canvas.DefaultReferenceSize;
