@@ -18,6 +18,7 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
 
     /// <summary>The run's free records, held here so a push and a delivery do not look the run up for each record.</summary>
     private MemoryPool<LogicEvent>? _pool;
+    private LogicEvent.LiveCount? _live;
 
     /// <summary>Delivery comes first in a frame, before the hand-off queue and the game's own updates.</summary>
     public override int UpdateOrder => UpdateOrders.EventDelivery;
@@ -27,6 +28,7 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
     public void Init()
     {
         _pool = LogicEvent.msEventPool;
+        _live = RunState.Of<LogicEvent.LiveCount>();
         mListEvent = paramArray[mParamIndex];
         isInit = true;
     }
@@ -79,7 +81,8 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
         return false;
     }
 
-    public LogicEvent CreateLogicEvent() => (_pool ??= LogicEvent.msEventPool).Alloc() ?? new LogicEvent();
+    public LogicEvent CreateLogicEvent() =>
+        (_pool ??= LogicEvent.msEventPool).Alloc() ?? new LogicEvent(_live ??= RunState.Of<LogicEvent.LiveCount>());
 
     public int GetCount() => mListEvent?.Count ?? 0;
 

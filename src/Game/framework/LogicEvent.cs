@@ -34,9 +34,12 @@ public sealed class LogicEvent
     private bool mLocked;
     private readonly Dictionary<string, int> mDicParam0 = new();
 
-    public LogicEvent()
+    public LogicEvent() : this(Engine.Scene.World.Current is null ? null : RunState.Of<LiveCount>()) { }
+
+    /// <summary>A record counted in <paramref name="live"/>, which a queue that makes many holds on to.</summary>
+    internal LogicEvent(LiveCount? live)
     {
-        _live = Engine.Scene.World.Current is null ? null : RunState.Of<LiveCount>();
+        _live = live;
         if (_live is not null) Interlocked.Increment(ref _live.Count);
     }
 
