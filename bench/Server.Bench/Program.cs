@@ -23,7 +23,10 @@ const string Iv = "4717963147832612";
 var cipher = new PayloadCipher(Key, Iv);
 string dataDir = Path.Combine(Path.GetTempPath(), "snake-server-bench-" + Guid.NewGuid().ToString("N"));
 
-var options = new ServerOptions { ConsoleLogs = false, ReadEnvironment = false, DataDir = dataDir, PostgresConnectionString = settings.Postgres };
+var options = new ServerOptions
+{
+    ConsoleLogs = false, ReadEnvironment = false, DataDir = dataDir, PostgresConnectionString = settings.Postgres, EnvironmentName = "Development",
+};
 options.Urls.Add("http://127.0.0.1:0");
 options.Settings["Cipher:Key"] = Key;
 options.Settings["Cipher:Iv"] = Iv;
