@@ -49,12 +49,24 @@ public static class RateLimits
     /// <summary>
     /// Resolves the cookie of every request the per-client limit applies to before the limiter sees it, so the
     /// limiter can tell an account from an address; the endpoint reuses the answer (<see cref="Sessions.ResolveAsync"/>).
+    /// When the database cannot answer, the request is held by its address and goes on: endpoints that need no
+    /// database (the tables) still answer, and those that do report the fault themselves.
     /// </summary>
     public static IApplicationBuilder UseSessionsForRateLimits(this IApplicationBuilder app) =>
         app.Use(async (context, next) =>
         {
             if (context.GetEndpoint()?.Metadata.GetMetadata<EnableRateLimitingAttribute>() is { PolicyName: PerClient })
-                await context.RequestServices.GetRequiredService<Sessions>().ResolveAsync(context.Request, context.RequestAborted);
+            {
+                try
+                {
+                    await context.RequestServices.GetRequiredService<Sessions>().ResolveAsync(context.Request, context.RequestAborted);
+                }
+                catch (System.Data.Common.DbException ex)
+                {
+                    context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("SnakeGame.Server.RateLimits")
+                        .LogDebug("the session of a request could not be looked up ({Error}); it is held by its address", ex.GetType().Name);
+                }
+            }
             await next(context);
         });
 
