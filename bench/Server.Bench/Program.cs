@@ -10,20 +10,30 @@ using SnakeGame.Server.Hosting;
 // one run, so the ratios hold even where absolute figures vary. Every phase is bounded in requests and time.
 //
 //   dotnet run -c Release --project bench/Server.Bench -- [--requests N] [--seconds S] [--concurrency C] [--db POSTGRES]
+//
+// With --processes P (and --db, a role that may create databases), a scale-out run instead: P server processes
+// on one fresh PostgreSQL database under the concurrent clients, checked for lost updates afterwards
+// (Server.Bench.ScaleOut.ScaleOutRun); --pool N gives each process Storage:MaxPoolSize N instead of the shipped one.
+// Its clients send as fast as answers come, beyond any player, so the per-client limits are off unless
+// --rate-limits keeps the shipped ones; --pace R holds each client to R requests a second.
 
 var settings = BenchSettings.Parse(args);
 if (settings is null)
 {
-    Console.Error.WriteLine("usage: Server.Bench [--requests N] [--seconds S] [--concurrency C] [--db POSTGRES]");
+    Console.Error.WriteLine("usage: Server.Bench [--requests N] [--seconds S] [--concurrency C] [--db POSTGRES] [--processes P [--pool N] [--rate-limits] [--pace R]]");
     return 2;
 }
+if (settings.Processes > 1) return await Server.Bench.ScaleOut.ScaleOutRun.RunAsync(settings);
 
 const string Key = "H8LRx4yvgtn3iSX9";
 const string Iv = "4717963147832612";
 var cipher = new PayloadCipher(Key, Iv);
 string dataDir = Path.Combine(Path.GetTempPath(), "snake-server-bench-" + Guid.NewGuid().ToString("N"));
 
-var options = new ServerOptions { ConsoleLogs = false, ReadEnvironment = false, DataDir = dataDir, PostgresConnectionString = settings.Postgres };
+var options = new ServerOptions
+{
+    ConsoleLogs = false, ReadEnvironment = false, DataDir = dataDir, PostgresConnectionString = settings.Postgres, EnvironmentName = "Development",
+};
 options.Urls.Add("http://127.0.0.1:0");
 options.Settings["Cipher:Key"] = Key;
 options.Settings["Cipher:Iv"] = Iv;
@@ -129,7 +139,7 @@ static double Percentile(double[] sorted, double p) =>
 
 internal sealed record PhaseResult(string Name, int Completed, int Failed, double PerSecond, double P50, double P99);
 
-internal sealed record BenchSettings(int Requests, double Seconds, int Concurrency, string? Postgres)
+internal sealed record BenchSettings(int Requests, double Seconds, int Concurrency, string? Postgres, int Processes = 1, int? PoolSize = null, bool RateLimits = false, double Pace = 0)
 {
     public static BenchSettings? Parse(string[] args)
     {
@@ -143,6 +153,10 @@ internal sealed record BenchSettings(int Requests, double Seconds, int Concurren
                 case "--seconds" when double.TryParse(next, CultureInfo.InvariantCulture, out double t) && t > 0 && t <= 120: s = s with { Seconds = t }; i++; break;
                 case "--concurrency" when int.TryParse(next, out int c) && c > 0 && c <= 256: s = s with { Concurrency = c }; i++; break;
                 case "--db" when next is not null: s = s with { Postgres = next }; i++; break;
+                case "--processes" when int.TryParse(next, out int p) && p > 0 && p <= 16: s = s with { Processes = p }; i++; break;
+                case "--pool" when int.TryParse(next, out int pool) && pool > 0 && pool <= 1000: s = s with { PoolSize = pool }; i++; break;
+                case "--rate-limits": s = s with { RateLimits = true }; break;
+                case "--pace" when double.TryParse(next, CultureInfo.InvariantCulture, out double pace) && pace > 0 && pace <= 1000: s = s with { Pace = pace }; i++; break;
                 default: return null;
             }
         }

@@ -34,6 +34,9 @@ public sealed class EmbeddedServer : ILocalServerStarter
             LoggerProvider = new EngineLoggerProvider(request.RunLogs),
             // The development sandbox stands in for WeChat and the ad platform, so binding works on one machine.
             Sandbox = true,
+            // A player's own loopback server speaking with the cipher of this build (development keys included):
+            // a development server, which a production server's refusal of committed secrets does not concern.
+            EnvironmentName = "Development",
         };
         options.Urls.Add(uri.GetLeftPart(UriPartial.Authority));
         // Both sides speak with the cipher of this build.

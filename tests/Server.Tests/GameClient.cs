@@ -27,6 +27,9 @@ public sealed class GameClient : IDisposable
     /// <summary>Which request header carries the cookie.</summary>
     public string CookieHeader { get; set; } = ApiHeaders.SetCookie;
 
+    /// <summary>More headers on every request ("X-Forwarded-For" for a server behind a proxy, say).</summary>
+    public Dictionary<string, string> Headers { get; } = new();
+
     public sealed record Raw(HttpStatusCode Status, string Body, string? SetCookie);
 
     public async Task<Raw> SendAsync(HttpMethod method, string path, string? body, bool headers = true, bool cookie = true)
@@ -41,6 +44,7 @@ public sealed class GameClient : IDisposable
             if (request.Content is not null) request.Content.Headers.TryAddWithoutValidation("Content-Type", ApiHeaders.ContentType);
         }
         if (cookie && !string.IsNullOrEmpty(Cookie)) request.Headers.TryAddWithoutValidation(CookieHeader, Cookie);
+        foreach (var (name, value) in Headers) request.Headers.TryAddWithoutValidation(name, value);
         using var response = await _http.SendAsync(request);
         string text = await response.Content.ReadAsStringAsync();
         string? setCookie = response.Headers.TryGetValues("Set-Cookie", out var values) ? values.First() : null;

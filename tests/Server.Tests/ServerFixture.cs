@@ -64,6 +64,8 @@ public class ServerFixture<TBackend> : IAsyncLifetime where TBackend : IBackend,
             ReadEnvironment = false,
             LoggerProvider = Logs,
             Sandbox = true,
+            // The tests speak with the committed development cipher, which only Development accepts.
+            EnvironmentName = "Development",
         };
         options.Urls.Add("http://127.0.0.1:0");
         options.Settings["Cipher:Key"] = Key;

@@ -29,7 +29,8 @@ public static class ServerCli
     public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter errors, Action<ServerOptions>? adjust = null)
     {
         var words = new List<string>();
-        var options = new ServerOptions { HandleProcessSignals = true };
+        // As any ASP.NET Core process: --environment, else ASPNETCORE_ENVIRONMENT, else DOTNET_ENVIRONMENT, else Production.
+        var options = new ServerOptions { HandleProcessSignals = true, EnvironmentName = EnvironmentFromVariables(Environment.GetEnvironmentVariable) };
         int? status = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -114,6 +115,13 @@ public static class ServerCli
             errors.WriteLine(ex.Message);
             return 1;
         }
+    }
+
+    internal static string EnvironmentFromVariables(Func<string, string?> variable)
+    {
+        foreach (string name in new[] { "ASPNETCORE_ENVIRONMENT", "DOTNET_ENVIRONMENT" })
+            if (variable(name) is { Length: > 0 } value) return value.Trim();
+        return "Production";
     }
 
     private static int BadCommand(TextWriter errors)

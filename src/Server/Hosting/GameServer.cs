@@ -32,6 +32,7 @@ public static class GameServer
         var app = Build(options);
         try
         {
+            RefuseDevelopmentSecrets(app);
             await app.Services.GetRequiredService<IGameStore>().MigrateAsync(ct);
             await app.StartAsync(ct);
         }
@@ -102,10 +103,10 @@ public static class GameServer
 
         services.AddSingleton(new PayloadCipher(cipher.Key, cipher.Iv));
         services.AddSingleton(GameTables.Load(configDir));
-        var (store, description) = CreateStore(config.GetSection(StorageSettings.Section).Get<StorageSettings>() ?? new StorageSettings());
+        var storage = config.GetSection(StorageSettings.Section).Get<StorageSettings>() ?? new StorageSettings();
         // A factory registration, so the container disposes the store with the application.
-        services.AddSingleton<IGameStore>(_ => store);
-        services.AddSingleton(description);
+        services.AddSingleton<IGameStore>(sp => CreateStore(storage, sp.GetRequiredService<ILoggerFactory>().CreateLogger("SnakeGame.Server.Storage")));
+        services.AddSingleton(DescribeStore(storage));
         services.AddSingleton<RequestBody>();
         services.AddSingleton<Sessions>();
         services.AddSingleton<WeChatVerifier>();
@@ -134,10 +135,13 @@ public static class GameServer
             app.Urls.Add(url);
 
         if (rateLimits.TrustForwardedFor) app.UseForwardedHeaders();
+        // Outside the fault handler, so the line carries the status the client got.
+        app.Use(LogRequest);
         app.UseExceptionHandler(new ExceptionHandlerOptions { ExceptionHandler = WriteFault, SuppressDiagnosticsCallback = _ => true });
         app.UseStatusCodePages(WriteStatus);
-        app.Use(LogRequest);
+        app.UseRequestFramingErrors();
         app.UseRouting();
+        if (rateLimits.Enabled) app.UseSessionsForRateLimits();
         app.UseRateLimiter();
 
         app.MapHealthChecks("/health");
@@ -152,6 +156,17 @@ public static class GameServer
         app.MapCatalog();
         if (sandboxSettings.Enabled) app.MapSandbox();
         return app;
+    }
+
+    /// <summary>Outside Development, a secret still at its committed value stops the start, naming the settings.</summary>
+    private static void RefuseDevelopmentSecrets(WebApplication app)
+    {
+        if (app.Environment.IsDevelopment()) return;
+        var keys = DevelopmentSecrets.StillCommitted(app.Configuration);
+        if (keys.Count == 0) return;
+        string refusal = DevelopmentSecrets.Refusal(app.Environment.EnvironmentName, keys);
+        app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("SnakeGame.Server").LogCritical("{Refusal}", refusal);
+        throw new InvalidOperationException(refusal);
     }
 
     private static void ConfigureLogging(WebApplicationBuilder builder, ServerOptions options)
@@ -185,18 +200,31 @@ public static class GameServer
             throw new InvalidOperationException("Withdraw:Types and Withdraw:Tiers must not be empty");
     }
 
-    private static (IGameStore Store, StorageDescription Description) CreateStore(StorageSettings storage)
+    private static IGameStore CreateStore(StorageSettings storage, ILogger log)
+    {
+        TransientRetry Retry(SqlDialect dialect) =>
+            new(dialect.IsTransient, storage.RetryAttempts, TimeSpan.FromMilliseconds(storage.RetryDelayMilliseconds), log);
+        if (!string.IsNullOrWhiteSpace(storage.Postgres)) return SqlGameStore.ForPostgres(storage.Postgres, storage.MaxPoolSize, Retry);
+        return SqlGameStore.ForSqlite(SqlitePath(storage), Retry);
+    }
+
+    private static StorageDescription DescribeStore(StorageSettings storage)
     {
         if (!string.IsNullOrWhiteSpace(storage.Postgres))
         {
             var csb = new NpgsqlConnectionStringBuilder(storage.Postgres);
+            int pool = PostgresDialect.PoolSizeOf(PostgresDialect.WithPoolSize(storage.Postgres, storage.MaxPoolSize));
             // Host and database only: the connection string may carry a password.
-            return (SqlGameStore.ForPostgres(storage.Postgres), new StorageDescription($"postgresql {csb.Host}:{csb.Port}/{csb.Database}"));
+            return new StorageDescription($"postgresql {csb.Host}:{csb.Port}/{csb.Database}, at most {pool} connections");
         }
+        return new StorageDescription("sqlite " + SqlitePath(storage));
+    }
+
+    private static string SqlitePath(StorageSettings storage)
+    {
         string dir = string.IsNullOrWhiteSpace(storage.DataDir) ? ServerOptions.DefaultDataDir : storage.DataDir;
         Directory.CreateDirectory(dir);
-        string path = Path.Combine(dir, string.IsNullOrWhiteSpace(storage.SqliteFile) ? "server.db" : storage.SqliteFile);
-        return (SqlGameStore.ForSqlite(path), new StorageDescription("sqlite " + path));
+        return Path.Combine(dir, string.IsNullOrWhiteSpace(storage.SqliteFile) ? "server.db" : storage.SqliteFile);
     }
 
     /// <summary>Any fault of the server answers an envelope (enciphered where the endpoint enciphers), never a stack trace.</summary>
@@ -207,14 +235,26 @@ public static class GameServer
         // The handler runs with the endpoint cleared; the failed endpoint tells whether its client reads enciphered replies.
         bool enciphered = feature?.Endpoint?.Metadata.GetMetadata<EncipheredReplies>() is not null;
         var log = context.RequestServices.GetRequiredService<ILoggerFactory>().CreateLogger("SnakeGame.Server.Faults");
-        bool clientFault = error is BadHttpRequestException;
-        if (clientFault)
-            log.LogInformation("bad request on {Method} {Path}: {Message}", context.Request.Method, context.Request.Path, error!.Message);
+        if (context.RequestAborted.IsCancellationRequested && error is OperationCanceledException or Microsoft.AspNetCore.Connections.ConnectionResetException)
+        {
+            // The client went away: nobody reads a reply, and nothing failed on this side.
+            log.LogInformation("request {Method} {Path} ended: the client went away", context.Request.Method, context.Request.Path);
+            return;
+        }
+        EnvelopeResult<object> result;
+        if (error is BadHttpRequestException bad)
+        {
+            // The client's fault (broken framing, a body beyond the limit): a warning without a stack trace, and the
+            // HTTP status the framing earned, with the envelope the endpoint's client reads.
+            log.LogWarning("bad request on {Method} {Path}: {Message}", context.Request.Method, context.Request.Path, bad.Message);
+            var refusal = bad.StatusCode == StatusCodes.Status413PayloadTooLarge ? RequestError.TooLarge : RequestError.Malformed;
+            result = new EnvelopeResult<object>(BaseModel<object>.Fail(refusal.Code, refusal.Message), enciphered, bad.StatusCode);
+        }
         else
+        {
             log.LogError(error, "request {Method} {Path} failed", context.Request.Method, context.Request.Path);
-        var result = clientFault
-            ? Reply.Fail<object>(RequestError.Malformed, enciphered)
-            : new EnvelopeResult<object>(BaseModel<object>.Fail(ReplyCodes.ServerError, "服务器错误"), enciphered, StatusCodes.Status500InternalServerError);
+            result = new EnvelopeResult<object>(BaseModel<object>.Fail(ReplyCodes.ServerError, "服务器错误"), enciphered, StatusCodes.Status500InternalServerError);
+        }
         await result.ExecuteAsync(context);
     }
 

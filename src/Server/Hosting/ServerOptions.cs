@@ -25,7 +25,10 @@ public sealed class ServerOptions
     /// <summary>Single settings by key ("Cipher:Key", "Limits:MaxRaisePerUpload"), applied last.</summary>
     public Dictionary<string, string?> Settings { get; } = new();
 
-    /// <summary>"Production" unless told; "Development" also reads appsettings.Development.json.</summary>
+    /// <summary>
+    /// "Production" unless told; "Development" also reads appsettings.Development.json. Outside Development the
+    /// server refuses to start while a secret setting still holds its committed development value.
+    /// </summary>
     public string EnvironmentName { get; set; } = "Production";
 
     /// <summary>JSON log lines on the console (a server process wants them; a game hosting the server may not).</summary>

@@ -7,7 +7,9 @@ namespace SnakeGame.Server.Hosting;
 public sealed class CipherSettings
 {
     public const string Section = "Cipher";
+    [Secret]
     public string Key { get; set; } = "";
+    [Secret]
     public string Iv { get; set; } = "";
 }
 
@@ -20,7 +22,19 @@ public sealed class StorageSettings
     /// <summary>Name of the SQLite file inside <see cref="DataDir"/>.</summary>
     public string SqliteFile { get; set; } = "server.db";
     /// <summary>A PostgreSQL connection string (a secret: it may hold a password); when set, SQLite is not used.</summary>
+    [Secret]
     public string Postgres { get; set; } = "";
+    /// <summary>
+    /// The most PostgreSQL connections this process opens, applied unless the connection string sets its own
+    /// "Maximum Pool Size". Every process behind a load balancer takes this many: keep processes times this below
+    /// the server's max_connections (less its reserved connections and any other client's share).
+    /// </summary>
+    public int MaxPoolSize { get; set; } = 20;
+    /// <summary>How many times an operation that met a transient database error (too many clients, a serialization
+    /// failure, a deadlock, a lost connection, a busy SQLite file) is tried again before the request fails.</summary>
+    public int RetryAttempts { get; set; } = 4;
+    /// <summary>The wait before the first retry, in milliseconds; each further retry waits about twice as long.</summary>
+    public int RetryDelayMilliseconds { get; set; } = 50;
 }
 
 /// <summary>The bounds every upload is held to.</summary>
@@ -81,6 +95,14 @@ public sealed class SessionSettings
 {
     public const string Section = "Session";
     public int Days { get; set; } = 30;
+    /// <summary>The most live sessions one account keeps; a login beyond it ends the oldest. 0 keeps them all.</summary>
+    public int MaxPerAccount { get; set; } = 10;
+    /// <summary>
+    /// How long, in seconds, a process remembers what a cookie resolved to, sparing the database a lookup per
+    /// request. A session ended elsewhere (expired, or dropped by <see cref="MaxPerAccount"/>) may still open
+    /// requests on a process that remembers it for this long. 0 looks every request up.
+    /// </summary>
+    public double CacheSeconds { get; set; } = 5;
 }
 
 /// <summary>The WeChat token check of the binding.</summary>
@@ -93,6 +115,7 @@ public sealed class WeChatSettings
     /// <summary>The game's WeChat application; empty with the sandbox on means the sandbox's.</summary>
     public string AppId { get; set; } = "";
     /// <summary>A secret: the server alone holds it and exchanges the game's authorization codes with it.</summary>
+    [Secret]
     public string AppSecret { get; set; } = "";
 }
 
@@ -103,23 +126,41 @@ public sealed class SandboxSettings
     public bool Enabled { get; set; }
     public string WeChatAppId { get; set; } = "";
     /// <summary>A secret.</summary>
+    [Secret(InUseWhen = "Sandbox:Enabled")]
     public string WeChatAppSecret { get; set; } = "";
     public string AdAccountId { get; set; } = "";
     public string AdUserActionSetId { get; set; } = "";
     /// <summary>A secret.</summary>
+    [Secret(InUseWhen = "Sandbox:Enabled")]
     public string AdReportToken { get; set; } = "";
 }
 
-/// <summary>Per-client request limits of the endpoints a client can flood.</summary>
+/// <summary>
+/// Per-client request limits of the endpoints a client can flood: a logged-in client is held per account, any
+/// other request per address, and a device login also per device and per address. Each limit is a token bucket
+/// of each server process.
+/// </summary>
 public sealed class RateLimitSettings
 {
     public const string Section = "RateLimit";
     public bool Enabled { get; set; } = true;
-    /// <summary>Requests a client may make at once before it must wait for tokens.</summary>
+    /// <summary>Requests an account may make at once before it must wait for tokens.</summary>
     public int TokenLimit { get; set; } = 60;
-    /// <summary>Tokens given back each period.</summary>
+    /// <summary>Tokens given back to an account each period.</summary>
     public int TokensPerPeriod { get; set; } = 20;
     public double PeriodSeconds { get; set; } = 1;
+    /// <summary>Requests without a live session one address may make at once: a household or an office shares one.</summary>
+    public int AddressTokenLimit { get; set; } = 600;
+    /// <summary>Tokens given back to an address each period.</summary>
+    public int AddressTokensPerPeriod { get; set; } = 60;
+    /// <summary>Logins one device may make at once.</summary>
+    public int DeviceLoginLimit { get; set; } = 10;
+    /// <summary>Logins given back to a device each minute.</summary>
+    public int DeviceLoginsPerMinute { get; set; } = 5;
+    /// <summary>Device logins, of any devices, one address may make at once.</summary>
+    public int AddressLoginLimit { get; set; } = 300;
+    /// <summary>Device logins given back to an address each minute.</summary>
+    public int AddressLoginsPerMinute { get; set; } = 60;
     /// <summary>Trust X-Forwarded-For from a proxy in front of the server to tell clients apart.</summary>
     public bool TrustForwardedFor { get; set; }
 }

@@ -15,16 +15,22 @@ namespace SnakeGame.Server.Http;
 public sealed class Sessions
 {
     private const int TokenBytes = 32;
+    // The request's resolved account (or null for none) once looked up, so the limiter and the endpoint share one lookup.
+    private const string ResolvedKey = "snake.session";
 
     private readonly IGameStore _store;
     private readonly TimeProvider _time;
     private readonly int _days;
+    private readonly int _maxPerAccount;
+    private readonly SessionCache _cache;
 
     public Sessions(IGameStore store, TimeProvider time, IOptions<SessionSettings> settings)
     {
         _store = store;
         _time = time;
         _days = Math.Max(1, settings.Value.Days);
+        _maxPerAccount = Math.Max(0, settings.Value.MaxPerAccount);
+        _cache = new SessionCache(time, TimeSpan.FromSeconds(Math.Max(0, settings.Value.CacheSeconds)));
     }
 
     /// <summary>A new session for the store to open, and the "Set-Cookie" header value that carries its token.</summary>
@@ -32,17 +38,37 @@ public sealed class Sessions
     {
         string token = Base64Url(RandomNumberGenerator.GetBytes(TokenBytes));
         long lifetime = _days * 86400L;
-        var session = new NewSession(Hash(token), _time.GetUtcNow().ToUnixTimeSeconds() + lifetime);
+        var session = new NewSession(Hash(token), _time.GetUtcNow().ToUnixTimeSeconds() + lifetime, _maxPerAccount);
         return (session, $"{ApiHeaders.SessionCookieName}={token}; Path=/; Max-Age={lifetime}; HttpOnly; SameSite=Lax");
     }
 
-    /// <summary>The account of the request's login cookie, or null when it has none, or one the server does not know.</summary>
+    /// <summary>
+    /// The account of the request's login cookie, or null when it has none, or one that is not a live session.
+    /// Looked up once per request (the rate limiter and the endpoint share the answer) and at most once per
+    /// Session:CacheSeconds per cookie in this process.
+    /// </summary>
     public async Task<long?> ResolveAsync(HttpRequest request, CancellationToken ct)
     {
+        var items = request.HttpContext.Items;
+        if (items.TryGetValue(ResolvedKey, out var known)) return known as long?;
         string? token = ReadToken(request);
-        if (token is null) return null;
-        return await _store.FindSessionAsync(Hash(token), _time.GetUtcNow().ToUnixTimeSeconds(), ct);
+        long? account = null;
+        if (token is not null)
+        {
+            string hash = Hash(token);
+            if (!_cache.TryGet(hash, out account))
+            {
+                account = await _store.FindSessionAsync(hash, _time.GetUtcNow().ToUnixTimeSeconds(), ct);
+                _cache.Set(hash, account);
+            }
+        }
+        items[ResolvedKey] = account;
+        return account;
     }
+
+    /// <summary>The account <see cref="ResolveAsync"/> found for this request; null when none, or not looked up yet.</summary>
+    public static long? ResolvedAccount(HttpContext http) =>
+        http.Items.TryGetValue(ResolvedKey, out var known) ? known as long? : null;
 
     /// <summary>The token of the cookie "sid" in the request's "Set-Cookie" or "Cookie" headers, if well formed.</summary>
     public static string? ReadToken(HttpRequest request)

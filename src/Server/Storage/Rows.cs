@@ -22,8 +22,11 @@ public sealed record AccountRow(
 /// <summary>What a device login brings: the device's open id is the account's key.</summary>
 public sealed record DeviceLogin(string DeviceOpenId, string DeviceId, string Country, string Adid, string TokenForBusiness);
 
-/// <summary>A session to open: the SHA-256 of its token and when it ends.</summary>
-public sealed record NewSession(string TokenHash, long ExpiresAt);
+/// <summary>
+/// A session to open: the SHA-256 of its token and when it ends; with <paramref name="MaxPerAccount"/> above 0 the
+/// account's oldest sessions beyond that many end with its opening.
+/// </summary>
+public sealed record NewSession(string TokenHash, long ExpiresAt, int MaxPerAccount = 0);
 
 public sealed record WithdrawalRow(
     long Id,

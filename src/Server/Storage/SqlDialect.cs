@@ -26,6 +26,12 @@ internal abstract class SqlDialect : IAsyncDisposable
 
     public abstract bool IsUniqueViolation(DbException ex);
 
+    /// <summary>An error that passes: the same work, on a fresh connection, may succeed (see <see cref="TransientRetry"/>).</summary>
+    public virtual bool IsTransient(Exception ex) => false;
+
+    /// <summary>Whether a commit that threw surely left nothing applied (the database answered with an error), so the work may run again.</summary>
+    public virtual bool CommitSurelyFailed(Exception ex) => false;
+
     /// <summary>Writers of one process queue here rather than spin on the database's lock; null where row locks suffice.</summary>
     public virtual SemaphoreSlim? WriteGate => null;
 

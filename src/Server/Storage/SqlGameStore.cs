@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Runtime.CompilerServices;
 
 namespace SnakeGame.Server.Storage;
 
@@ -16,21 +17,24 @@ internal sealed class SqlGameStore : IGameStore
         "id, account_id, wd_type, account, amount_fen, coin_wd_type, coin_wd_cost, status, apply_time, finished_time, pay_pic_url";
 
     private readonly SqlDialect _dialect;
+    private readonly TransientRetry _retry;
 
-    public SqlGameStore(SqlDialect dialect)
+    public SqlGameStore(SqlDialect dialect, Func<SqlDialect, TransientRetry>? retry = null)
     {
         _dialect = dialect;
+        _retry = retry?.Invoke(dialect) ?? TransientRetry.None(dialect.IsTransient);
     }
 
     public string Kind => _dialect.Kind;
 
-    public static SqlGameStore ForSqlite(string path) => new(new SqliteDialect(path));
+    public static SqlGameStore ForSqlite(string path, Func<SqlDialect, TransientRetry>? retry = null) => new(new SqliteDialect(path), retry);
 
-    public static SqlGameStore ForPostgres(string connectionString) => new(new PostgresDialect(connectionString));
+    public static SqlGameStore ForPostgres(string connectionString, int maxPoolSize = 0, Func<SqlDialect, TransientRetry>? retry = null) =>
+        new(new PostgresDialect(connectionString, maxPoolSize), retry);
 
     public async Task MigrateAsync(CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await _dialect.PrepareAsync(connection, ct);
         await using var tx = await _dialect.BeginWriteAsync(connection, ct);
         await _dialect.LockForMigrationAsync(connection, tx, ct);
@@ -49,7 +53,7 @@ internal sealed class SqlGameStore : IGameStore
 
     public async Task PingAsync(CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await ScalarAsync(connection, null, "SELECT 1", ct);
     }
 
@@ -77,13 +81,13 @@ internal sealed class SqlGameStore : IGameStore
                 if (!await reader.ReadAsync(ct)) throw new InvalidOperationException("the account upsert returned no row");
                 account = ReadAccount(reader);
             }
-            if (session is not null) await InsertSessionAsync(connection, tx, session.TokenHash, account.Id, now, session.ExpiresAt, ct);
+            if (session is not null) await InsertSessionAsync(connection, tx, session.TokenHash, account.Id, now, session.ExpiresAt, ct, session.MaxPerAccount);
             return account;
         }, ct);
 
     public async Task<AccountRow?> GetAccountAsync(long accountId, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await using var cmd = Command(connection, null, $"SELECT {AccountColumns} FROM accounts WHERE id = @id", ("id", accountId));
         await using var reader = await cmd.ExecuteReaderAsync(ct);
         return await reader.ReadAsync(ct) ? ReadAccount(reader) : null;
@@ -96,18 +100,30 @@ internal sealed class SqlGameStore : IGameStore
             return true;
         }, ct);
 
-    /// <summary>Opens a session and drops the account's sessions that have ended.</summary>
-    private static async Task InsertSessionAsync(DbConnection connection, DbTransaction tx, string tokenHash, long accountId, long now, long expiresAt, CancellationToken ct)
+    /// <summary>
+    /// Opens a session and drops the account's sessions that have ended, and with <paramref name="maxPerAccount"/>
+    /// above 0 the oldest beyond that many (the new one always stays). A device login holds the account's row
+    /// until it commits, so two logins of one account trim one after the other.
+    /// </summary>
+    private static async Task InsertSessionAsync(DbConnection connection, DbTransaction tx, string tokenHash, long accountId, long now, long expiresAt, CancellationToken ct, int maxPerAccount = 0)
     {
         await ExecuteAsync(connection, tx, "DELETE FROM sessions WHERE account_id = @a AND expires_at <= @now", ct, ("a", accountId), ("now", now));
         await ExecuteAsync(connection, tx,
             "INSERT INTO sessions (token_hash, account_id, created_at, expires_at) VALUES (@h, @a, @now, @exp)", ct,
             ("h", tokenHash), ("a", accountId), ("now", now), ("exp", expiresAt));
+        if (maxPerAccount <= 0) return;
+        await ExecuteAsync(connection, tx,
+            """
+            DELETE FROM sessions WHERE account_id = @a AND token_hash NOT IN (
+                SELECT token_hash FROM sessions WHERE account_id = @a
+                ORDER BY CASE WHEN token_hash = @h THEN 0 ELSE 1 END, created_at DESC, expires_at DESC, token_hash
+                LIMIT @keep)
+            """, ct, ("a", accountId), ("h", tokenHash), ("keep", maxPerAccount));
     }
 
     public async Task<long?> FindSessionAsync(string tokenHash, long now, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         return await ScalarAsync(connection, null, "SELECT account_id FROM sessions WHERE token_hash = @h AND expires_at > @now", ct, ("h", tokenHash), ("now", now));
     }
 
@@ -191,7 +207,7 @@ internal sealed class SqlGameStore : IGameStore
 
     public async Task<IReadOnlyList<WithdrawalRow>> ListWithdrawalsAsync(long accountId, int? wdType, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await using var cmd = wdType is null
             ? Command(connection, null, $"SELECT {WithdrawalColumns} FROM withdrawals WHERE account_id = @a ORDER BY id", ("a", accountId))
             : Command(connection, null, $"SELECT {WithdrawalColumns} FROM withdrawals WHERE account_id = @a AND wd_type = @t ORDER BY id", ("a", accountId), ("t", wdType.Value));
@@ -200,13 +216,13 @@ internal sealed class SqlGameStore : IGameStore
 
     public async Task<int> CountWithdrawalsAsync(long accountId, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         return (int)(await ScalarAsync(connection, null, "SELECT COUNT(*) FROM withdrawals WHERE account_id = @a", ct, ("a", accountId)) ?? 0);
     }
 
     public async Task<IReadOnlyList<WithdrawalRow>> ListAllWithdrawalsAsync(int? status, int limit, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await using var cmd = status is null
             ? Command(connection, null, $"SELECT {WithdrawalColumns} FROM withdrawals ORDER BY id LIMIT @n", ("n", limit))
             : Command(connection, null, $"SELECT {WithdrawalColumns} FROM withdrawals WHERE status = @s ORDER BY id LIMIT @n", ("s", status.Value), ("n", limit));
@@ -226,7 +242,7 @@ internal sealed class SqlGameStore : IGameStore
 
     public async Task<LotteryRow?> GetLotteryAsync(long accountId, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await using var cmd = Command(connection, null,
             "SELECT lottery_num, all_debris_num, redmerga_num, show_video_num, redmergalottery_num, next_red_num, is_one FROM lottery WHERE account_id = @a",
             ("a", accountId));
@@ -259,7 +275,7 @@ internal sealed class SqlGameStore : IGameStore
 
     public async Task<IReadOnlyList<LedgerRow>> ListLedgerAsync(long accountId, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await using var cmd = Command(connection, null,
             "SELECT id, account_id, old_fen, new_fen, reason, withdrawal_id, created_at FROM ledger WHERE account_id = @a ORDER BY id", ("a", accountId));
         return await ReadAllAsync(cmd, r => new LedgerRow(r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetInt64(3), r.GetString(4), r.IsDBNull(5) ? null : r.GetInt64(5), r.GetInt64(6)), ct);
@@ -267,7 +283,7 @@ internal sealed class SqlGameStore : IGameStore
 
     public async Task<IReadOnlyList<RefusalRow>> ListRefusalsAsync(long? accountId, CancellationToken ct = default)
     {
-        await using var connection = await _dialect.OpenAsync(ct);
+        await using var connection = await OpenAsync(ct);
         await using var cmd = accountId is null
             ? Command(connection, null, "SELECT id, account_id, kind, detail, created_at FROM refusals ORDER BY id")
             : Command(connection, null, "SELECT id, account_id, kind, detail, created_at FROM refusals WHERE account_id = @a ORDER BY id", ("a", accountId.Value));
@@ -278,24 +294,42 @@ internal sealed class SqlGameStore : IGameStore
 
     // ---- helpers ----
 
-    /// <summary>Runs <paramref name="work"/> in a write transaction and commits it; a refusal the work answers commits nothing worth undoing.</summary>
-    private async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct)
+    /// <summary>
+    /// Runs <paramref name="work"/> in a write transaction and commits it; a refusal the work answers commits nothing
+    /// worth undoing. A transient error before the commit's outcome is known rolls back and runs the whole work
+    /// again (bounded); a commit whose outcome is unknown is never run again.
+    /// </summary>
+    private async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct, [CallerMemberName] string operation = "")
     {
         var gate = _dialect.WriteGate;
         if (gate is not null) await gate.WaitAsync(ct);
         try
         {
-            await using var connection = await _dialect.OpenAsync(ct);
-            await using var tx = await _dialect.BeginWriteAsync(connection, ct);
-            T result = await work(connection, tx);
-            await tx.CommitAsync(ct);
-            return result;
+            return await _retry.RunAsync(operation, async () =>
+            {
+                await using var connection = await _dialect.OpenAsync(ct);
+                await using var tx = await _dialect.BeginWriteAsync(connection, ct);
+                T result = await work(connection, tx);
+                try
+                {
+                    await tx.CommitAsync(ct);
+                }
+                catch (Exception ex) when (ex is not OperationCanceledException && !_dialect.CommitSurelyFailed(ex))
+                {
+                    throw new CommitOutcomeUnknownException(ex);
+                }
+                return result;
+            }, ct);
         }
         finally
         {
             gate?.Release();
         }
     }
+
+    /// <summary>A connection for reading, its opening tried again on a transient error (no connection to spare, say).</summary>
+    private Task<DbConnection> OpenAsync(CancellationToken ct, [CallerMemberName] string operation = "") =>
+        _retry.RunAsync(operation, () => _dialect.OpenAsync(ct).AsTask(), ct);
 
     private Task InsertLedgerAsync(DbConnection connection, DbTransaction tx, long accountId, long oldFen, long newFen, string reason, long? withdrawalId, long now, CancellationToken ct) =>
         ExecuteAsync(connection, tx,

@@ -54,6 +54,12 @@ internal sealed class SqliteDialect : SqlDialect
     public override bool IsUniqueViolation(DbException ex) =>
         ex is SqliteException { SqliteErrorCode: 19 };
 
+    // SQLITE_BUSY and SQLITE_LOCKED: another connection (another process on the same file) held the lock longer than the busy time-out.
+    public override bool IsTransient(Exception ex) => ex is SqliteException { SqliteErrorCode: 5 or 6 };
+
+    // A commit that SQLite refused leaves the transaction unapplied; it is rolled back when disposed.
+    public override bool CommitSurelyFailed(Exception ex) => ex is SqliteException;
+
     public override ValueTask DisposeAsync()
     {
         SqliteConnection.ClearAllPools();

@@ -17,7 +17,8 @@ public abstract class LoopbackGameServer : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        var options = new ServerOptions { DataDir = _dir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false };
+        // Development, as the game's embedded server: the build's cipher is the committed development one.
+        var options = new ServerOptions { DataDir = _dir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false, EnvironmentName = "Development" };
         options.Urls.Add("http://127.0.0.1:0");
         // The cipher every run of the game loads from the shipped settings.
         var settings = BuildSettings.Load(null);

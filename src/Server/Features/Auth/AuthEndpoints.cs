@@ -24,7 +24,7 @@ public static class AuthEndpoints
 
     private static async Task<EnvelopeResult<LoginResponse>> LoginOrBind(
         HttpContext http, RequestBody body, IGameStore store, Sessions sessions, WeChatVerifier weChat,
-        TimeProvider time, IOptions<HostSettings> host, ILoggerFactory logs)
+        TimeProvider time, IOptions<HostSettings> host, ILoggerFactory logs, LoginLimits loginLimits)
     {
         var log = logs.CreateLogger("SnakeGame.Server.Auth");
         var read = await body.ReadEncipheredAsync<LoginRequest>(http.Request);
@@ -40,6 +40,7 @@ public static class AuthEndpoints
             case DevicePlatform:
             {
                 if (request.openid.Length == 0) return Reply.Fail<LoginResponse>(RequestError.BadField("openid"), enciphered: true);
+                if (loginLimits.Refuse<LoginResponse>(request.openid, http) is { } tooMany) return tooMany;
                 var login = new DeviceLogin(request.openid, request.device_id.Length > 0 ? request.device_id : request.openid,
                     request.country, request.adid, request.token_for_business);
                 var (session, cookie) = sessions.Create();
