@@ -57,11 +57,18 @@ public sealed class EarningsJudge
                     $"rv_count from {row.RvCount} to {rvCount}, {confirmed} ads confirmed since the last accepted upload");
         }
 
-        if (newFen - oldFen > _maxRaiseFen)
-            return EarningsDecision.Refuse(RefusalKinds.RaiseTooLarge, $"from {Yuan(oldFen)} to {Yuan(newFen)}, most {Yuan(_maxRaiseFen)} per upload");
-
         var kept = row with { RvCount = rvCount, LoginAtUpload = row.LoginTime, ShowsAtUpload = row.Shows, BalanceFen = newFen };
-        if (newFen == oldFen || !_rules.Bounded) return EarningsDecision.Accept(kept);
+        if (newFen == oldFen) return EarningsDecision.Accept(kept);
+        // What play cannot have earned is said first; the cap of one upload stays as a last guard.
+        var decision = _rules.Bounded ? JudgeEnvelopes(row, kept, newFen, nowMs) : EarningsDecision.Accept(kept);
+        if (decision.Accepted is not null && newFen - oldFen > _maxRaiseFen)
+            return EarningsDecision.Refuse(RefusalKinds.RaiseTooLarge, $"from {Yuan(oldFen)} to {Yuan(newFen)}, most {Yuan(_maxRaiseFen)} per upload");
+        return decision;
+    }
+
+    private EarningsDecision JudgeEnvelopes(EarningsRow row, EarningsRow kept, long newFen, long nowMs)
+    {
+        long oldFen = row.BalanceFen;
 
         long day = nowMs / MsPerDay;
         long usedToday = row.TimedDay == day ? row.TimedUsed : 0;
