@@ -37,7 +37,7 @@ public static class AdCallbackEndpoints
         if (!CallbackSignature.Verify(settings.Value.Secret, http.Request.QueryString.Value ?? "", out string signedPart))
         {
             log.LogWarning("ad network callback refused: the signature is missing or wrong");
-            return Answer(StatusCodes.Status403Forbidden, StatusCodes.Status403Forbidden, "签名错误");
+            return Answer(StatusCodes.Status403Forbidden, StatusCodes.Status403Forbidden, "验证失败");
         }
         var query = QueryHelpers.ParseQuery(signedPart);
         string Field(string name) => query.TryGetValue(name, out var values) && values.Count == 1 ? values[0] ?? "" : "";

@@ -82,9 +82,9 @@ public static class BalanceEndpoints
         RefusalKinds.NegativeBalance => "余额不能为负数",
         RefusalKinds.BalanceAboveMax => "余额超出上限",
         RefusalKinds.RaiseTooLarge => "余额增加超出单次上限",
-        RefusalKinds.BalanceLowered => "余额只能通过提现减少",
-        RefusalKinds.RvCountUnbacked => "视频次数与广告确认不符",
-        RefusalKinds.FasterThanPlay => "余额增加过快",
-        _ => "余额增加超出游戏所得",
+        RefusalKinds.BalanceLowered => "余额小于当前余额",
+        RefusalKinds.RvCountUnbacked => "视频次数不对",
+        RefusalKinds.FasterThanPlay => "余额增加过于频繁",
+        _ => "余额增加超出游戏奖励",
     };
 }
