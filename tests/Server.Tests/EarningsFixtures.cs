@@ -34,6 +34,10 @@ public class EarningsServer<TBackend> : ServerFixture<TBackend> where TBackend :
         options.Settings["AdCallback:Secret"] = CallbackSecret;
         options.Settings["Earnings:ConfirmationWaitSeconds"] = "0";
         options.TimeProvider = Clock;
+        // Every category at its most detailed, for the check that the callback secret never reaches a log.
+        options.Settings["Logging:LogLevel:Default"] = "Trace";
+        options.Settings["Logging:LogLevel:Microsoft.AspNetCore"] = "Trace";
+        options.Settings["Logging:LogLevel:System.Net.Http"] = "Trace";
     }
 }
 

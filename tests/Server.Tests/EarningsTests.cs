@@ -275,6 +275,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
         f.Clock.Advance(TimeSpan.FromSeconds(10));
         Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("1.76")).code);
         await AssertKeptAsync(userId, 176, 2, new[] { RefusalKinds.Unearned });
+        Assert.DoesNotContain(f.Logs.Lines, l => l.Contains(network.Secret, StringComparison.Ordinal));
     }
 
     [SkippableFact]
