@@ -279,6 +279,30 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
     }
 
     [SkippableFact]
+    public async Task A_server_clock_gone_back_does_not_hold_play_up()
+    {
+        SkipUnavailable();
+        var (client, userId, _) = await NewPlayerAsync("clock-back");
+        using var _c = client;
+        await f.Network.ConfirmAsync(userId, 2);
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("0.88")).code);
+        f.Clock.Advance(TimeSpan.FromSeconds(3));
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("1.76")).code);
+
+        // Say the next process runs on a clock half an hour behind the last one's (a faster run's play time before it).
+        f.Clock.Advance(TimeSpan.FromMinutes(-30));
+        try
+        {
+            Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("2.64")).code);
+            await AssertKeptAsync(userId, 264, 3, Array.Empty<string>());
+        }
+        finally
+        {
+            f.Clock.Advance(TimeSpan.FromMinutes(30));
+        }
+    }
+
+    [SkippableFact]
     public async Task Interstitials_back_the_envelopes_paid_after_them_up_to_a_number_a_day()
     {
         SkipUnavailable();

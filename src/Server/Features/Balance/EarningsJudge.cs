@@ -78,7 +78,10 @@ public sealed class EarningsJudge
         long backed = newcomer + videos + timed;
 
         long burstMs = Math.Max(1, _rules.EnvelopeBurst) * _msPerEnvelope;
-        long rateFrom = Math.Max(row.EarnClockMs, nowMs - burstMs);
+        // Accepted envelopes never use up time beyond now; a rate clock ahead of now is one the server's clock has
+        // since gone back behind (a run's play time that went faster than this one's), so the burst starts afresh.
+        long earnedUpTo = row.EarnClockMs > nowMs ? long.MinValue : row.EarnClockMs;
+        long rateFrom = Math.Max(earnedUpTo, nowMs - burstMs);
         long byRate = Math.Max(0, (nowMs - rateFrom) / _msPerEnvelope);
 
         int most = (int)Math.Min(100_000, Math.Max(backed, byRate) + ConfirmationsInFlight);
