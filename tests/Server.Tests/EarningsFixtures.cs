@@ -95,6 +95,31 @@ public sealed class AdNetworkClient(string baseUrl, string secret)
     public static string NewTransId() => Guid.NewGuid().ToString("N");
 }
 
+/// <summary>What the tests of the bound do with their server: a new player, and a check of what it kept.</summary>
+public static class EarningsChecks
+{
+    public static async Task<(GameClient Client, int UserId, string Device)> NewPlayerAsync<TBackend>(this EarningsServer<TBackend> f, string name)
+        where TBackend : IBackend, new()
+    {
+        var client = f.NewClient();
+        string device = name + "-" + Guid.NewGuid().ToString("N")[..8];
+        var account = await client.LoginAsync(device);
+        return (client, account.user_id, device);
+    }
+
+    /// <summary>The balance, the ledger (every row a raise, the last one the balance) and the refusals' reasons, in order.</summary>
+    public static async Task AssertKeptAsync<TBackend>(this EarningsServer<TBackend> f, int userId, long balanceFen, int ledgerRows, IEnumerable<string> refusals)
+        where TBackend : IBackend, new()
+    {
+        Assert.Equal(balanceFen, (await f.Store.GetAccountAsync(userId))!.MoneyFen);
+        var ledger = await f.Store.ListLedgerAsync(userId);
+        Assert.Equal(ledgerRows, ledger.Count);
+        Assert.All(ledger, l => Assert.True(l.NewFen > l.OldFen, "an upload lowered the balance"));
+        if (ledger.Count > 0) Assert.Equal(balanceFen, ledger[^1].NewFen);
+        Assert.Equal(refusals, (await f.Store.ListRefusalsAsync(userId)).Select(r => r.Kind));
+    }
+}
+
 /// <summary>Balances along the money ladder, as the game pays them envelope after envelope.</summary>
 public static class Envelopes
 {

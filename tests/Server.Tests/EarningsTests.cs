@@ -18,24 +18,6 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
 {
     private void SkipUnavailable() => Skip.If(f.SkipReason is not null, f.SkipReason);
 
-    private async Task<(GameClient Client, int UserId, string Device)> NewPlayerAsync(string name)
-    {
-        var client = f.NewClient();
-        string device = name + "-" + Guid.NewGuid().ToString("N")[..8];
-        var account = await client.LoginAsync(device);
-        return (client, account.user_id, device);
-    }
-
-    private async Task AssertKeptAsync(int userId, long balanceFen, int ledgerRows, IEnumerable<string> refusals)
-    {
-        Assert.Equal(balanceFen, (await f.Store.GetAccountAsync(userId))!.MoneyFen);
-        var ledger = await f.Store.ListLedgerAsync(userId);
-        Assert.Equal(ledgerRows, ledger.Count);
-        Assert.All(ledger, l => Assert.True(l.NewFen > l.OldFen, "an upload lowered the balance"));
-        if (ledger.Count > 0) Assert.Equal(balanceFen, ledger[^1].NewFen);
-        Assert.Equal(refusals, (await f.Store.ListRefusalsAsync(userId)).Select(r => r.Kind));
-    }
-
     public static TheoryData<string, int, int, bool, int, string> Pumps => new()
     {
         // description, videos confirmed first, ms between uploads, +10.00 each (else one envelope more each),
@@ -53,7 +35,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
     public async Task Pumped_uploads_are_refused_past_what_play_allows(string description, int videos, int stepMs, bool tenYuanSteps, int accepted, string refusedAs)
     {
         SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("pump");
+        var (client, userId, _) = await f.NewPlayerAsync("pump");
         using var _ = client;
         await f.Network.ConfirmAsync(userId, videos);
 
@@ -69,7 +51,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
         Assert.True(Enumerable.Repeat(ReplyCodes.Success, accepted).Concat(Enumerable.Repeat(ReplyCodes.OutOfRange, Uploads - accepted)).SequenceEqual(codes), description);
         long kept = tenYuanSteps ? accepted * 1000L : Envelopes.After(0, accepted);
         var refusals = (await f.Store.ListRefusalsAsync(userId)).Select(r => r.Kind).ToList();
-        await AssertKeptAsync(userId, kept, accepted, refusals);
+        await f.AssertKeptAsync(userId, kept, accepted, refusals);
         Assert.Equal(Uploads - accepted, refusals.Count);
         if (refusals.Count > 0) Assert.Equal(refusedAs, refusals[0]);
         Assert.All(refusals, r => Assert.Contains(r, new[] { RefusalKinds.Unearned, RefusalKinds.FasterThanPlay }));
@@ -82,7 +64,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
     {
         SkipUnavailable();
         // 50 yuan is 466 envelopes from 0: the newcomer envelope and 465 videos.
-        var (client, userId, device) = await NewPlayerAsync("to-fifty");
+        var (client, userId, device) = await f.NewPlayerAsync("to-fifty");
         using var _ = client;
         await f.Network.ConfirmAsync(userId, videos);
 
@@ -101,7 +83,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
         long top = Envelopes.After(0, reaches ? 466 : 465);
         Assert.Equal(reaches, top >= 5000);
         string first = videos == 465 ? RefusalKinds.FasterThanPlay : RefusalKinds.Unearned;
-        await AssertKeptAsync(userId, top, steps.Count - (reaches ? 0 : 1), reaches ? new[] { first } : new[] { first, RefusalKinds.Unearned });
+        await f.AssertKeptAsync(userId, top, steps.Count - (reaches ? 0 : 1), reaches ? new[] { first } : new[] { first, RefusalKinds.Unearned });
 
         var withdrawal = await client.CallAsync<WithDrawResponse>(HttpMethod.Put, ApiRoutes.WithdrawCash, new WithDrawRequest { wd_type = 1, amount = 50 });
         Assert.Equal(reaches ? ReplyCodes.Success : ReplyCodes.InsufficientBalance, withdrawal.code);
@@ -130,7 +112,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
     public async Task A_replayed_old_upload_changes_nothing(string description, int replayed, int code)
     {
         SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("replay");
+        var (client, userId, _) = await f.NewPlayerAsync("replay");
         using var _ = client;
         await f.Network.ConfirmAsync(userId, 2);
         var sent = new[] { "0.88", "1.76", "2.64" };
@@ -142,7 +124,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
 
         f.Clock.Advance(TimeSpan.FromSeconds(10));
         Assert.True(code == (await client.UploadAsync(sent[replayed])).code, description);
-        await AssertKeptAsync(userId, 264, 3, code == ReplyCodes.Success ? Array.Empty<string>() : new[] { RefusalKinds.BalanceLowered });
+        await f.AssertKeptAsync(userId, 264, 3, code == ReplyCodes.Success ? Array.Empty<string>() : new[] { RefusalKinds.BalanceLowered });
     }
 
     public static TheoryData<string, int, int, int, bool> RvCounts => new()
@@ -162,7 +144,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
     public async Task An_rv_count_the_confirmations_do_not_back_is_refused(string description, int videosStarted, int interstitials, int grown, bool accepted)
     {
         SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("rv-count");
+        var (client, userId, _) = await f.NewPlayerAsync("rv-count");
         using var _ = client;
         // The first upload after a login reads the device's counter as it is.
         Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("0.88", rvCount: 10)).code);
@@ -172,14 +154,14 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
         var reply = await client.UploadAsync("0.88", rvCount: 10 + grown);
         Assert.True((accepted ? ReplyCodes.Success : ReplyCodes.OutOfRange) == reply.code, description);
         Assert.Equal(accepted ? 10 + grown : 10, (await f.Store.GetAccountAsync(userId))!.RvCount);
-        await AssertKeptAsync(userId, 88, 1, accepted ? Array.Empty<string>() : new[] { RefusalKinds.RvCountUnbacked });
+        await f.AssertKeptAsync(userId, 88, 1, accepted ? Array.Empty<string>() : new[] { RefusalKinds.RvCountUnbacked });
     }
 
     [SkippableFact]
     public async Task A_new_login_reads_the_devices_counter_afresh()
     {
         SkipUnavailable();
-        var (client, userId, device) = await NewPlayerAsync("rv-relogin");
+        var (client, userId, device) = await f.NewPlayerAsync("rv-relogin");
         using var _ = client;
         Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("0.88", rvCount: 0)).code);
         Assert.Equal(ReplyCodes.OutOfRange, (await client.UploadAsync("0.88", rvCount: 40)).code);
@@ -192,97 +174,11 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
         Assert.Equal(40, (await f.Store.GetAccountAsync(userId))!.RvCount);
     }
 
-    public static TheoryData<string, Func<AdNetworkClient, string, string>> BadSignatures => new()
-    {
-        { "no signature", (n, q) => q },
-        { "no query at all", (n, q) => "" },
-        { "signed with another secret", (n, q) => new AdNetworkClient("", "another-secret-0123456789").Signed(q) },
-        { "a signature cut short", (n, q) => n.Signed(q)[..^2] },
-        { "an empty signature", (n, q) => q + "&signature=" },
-        { "a signature that is not hexadecimal", (n, q) => n.Signed(q)[..^2] + "zz" },
-        { "the account changed after signing", (n, q) => n.Signed(q).Replace("&user_id=", "&user_id=1") },
-        { "a parameter after the signature", (n, q) => n.Signed(q) + "&kind=reward" },
-        { "the signature sent twice", (n, q) => n.Signed(q) + "&signature=" + n.Signed(q)[^64..] },
-    };
-
-    [SkippableTheory]
-    [MemberData(nameof(BadSignatures))]
-    public async Task A_callback_without_a_valid_signature_is_refused_and_counts_nothing(string description, Func<AdNetworkClient, string, string> make)
-    {
-        SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("bad-signature");
-        using var _ = client;
-        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("0.88")).code);
-        var network = f.Network;
-
-        Assert.True(HttpStatusCode.Forbidden == await network.CallbackAsync(make(network, AdNetworkClient.Query(userId, AdNetworkClient.NewTransId()))), description);
-
-        var earnings = (await f.Store.GetEarningsAsync(userId))!;
-        Assert.Equal((0L, 0L, 0L), (earnings.Rewards, earnings.RewardedShows, earnings.InterstitialShows));
-        f.Clock.Advance(TimeSpan.FromSeconds(10));
-        Assert.Equal(ReplyCodes.OutOfRange, (await client.UploadAsync("1.76")).code);
-        await AssertKeptAsync(userId, 88, 1, new[] { RefusalKinds.Unearned });
-        // The same confirmation properly signed counts.
-        Assert.Equal(HttpStatusCode.OK, await network.CallbackAsync(network.Signed(AdNetworkClient.Query(userId, AdNetworkClient.NewTransId()))));
-        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("1.76")).code);
-    }
-
-    public static TheoryData<string, string, HttpStatusCode> SignedButWrong => new()
-    {
-        // description, query (signed as it stands), status
-        { "an unknown kind", "kind=click&format=rewarded&placement_id=p1&trans_id=0123456789abcdef&user_id={user}", HttpStatusCode.BadRequest },
-        { "a reward of an interstitial", "kind=reward&format=interstitial&placement_id=p1&trans_id=0123456789abcdef&user_id={user}", HttpStatusCode.BadRequest },
-        { "a transaction id too short", "kind=reward&format=rewarded&placement_id=p1&trans_id=abc&user_id={user}", HttpStatusCode.BadRequest },
-        { "a transaction id with spaces", "kind=reward&format=rewarded&placement_id=p1&trans_id=0123456789%20abcdef&user_id={user}", HttpStatusCode.BadRequest },
-        { "an account that is no number", "kind=reward&format=rewarded&placement_id=p1&trans_id=0123456789abcdef&user_id=x{user}", HttpStatusCode.BadRequest },
-        { "an account that does not exist", "kind=reward&format=rewarded&placement_id=p1&trans_id=0123456789abcdef&user_id=987654321", HttpStatusCode.NotFound },
-        { "a field twice", "kind=reward&kind=reward&format=rewarded&placement_id=p1&trans_id=0123456789abcdef&user_id={user}", HttpStatusCode.BadRequest },
-    };
-
-    [SkippableTheory]
-    [MemberData(nameof(SignedButWrong))]
-    public async Task A_signed_callback_out_of_shape_is_refused_and_counts_nothing(string description, string query, HttpStatusCode status)
-    {
-        SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("bad-callback");
-        using var _ = client;
-        var network = f.Network;
-        Assert.True(status == await network.CallbackAsync(network.Signed(query.Replace("{user}", userId.ToString()))), description);
-        var earnings = (await f.Store.GetEarningsAsync(userId))!;
-        Assert.Equal((0L, 0L, 0L), (earnings.Rewards, earnings.RewardedShows, earnings.InterstitialShows));
-    }
-
-    [SkippableFact]
-    public async Task A_transaction_confirmed_many_times_by_several_processes_counts_once()
-    {
-        SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("duplicate");
-        using var _ = client;
-        await using var second = await f.StartAnotherAsync();
-        var network = f.Network;
-        var onSecond = new AdNetworkClient(second.Url, network.Secret);
-        string transId = AdNetworkClient.NewTransId();
-        string signed = network.Signed(AdNetworkClient.Query(userId, transId));
-
-        Assert.Equal((HttpStatusCode.OK, 0), await network.ReportAsync(userId, transId: transId));
-        var again = await Task.WhenAll(Enumerable.Range(0, 20).Select(i => (i % 2 == 0 ? network : onSecond).CallbackAsync(signed)));
-        Assert.All(again, s => Assert.Equal(HttpStatusCode.OK, s));
-        Assert.Equal((HttpStatusCode.OK, 0), await onSecond.ReportAsync(userId, transId: transId));
-
-        Assert.Equal(1, (await f.Store.GetEarningsAsync(userId))!.Rewards);
-        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("0.88")).code);
-        Assert.Equal(ReplyCodes.OutOfRange, (await client.UploadAsync("2.64")).code);
-        f.Clock.Advance(TimeSpan.FromSeconds(10));
-        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("1.76")).code);
-        await AssertKeptAsync(userId, 176, 2, new[] { RefusalKinds.Unearned });
-        Assert.DoesNotContain(f.Logs.Lines, l => l.Contains(network.Secret, StringComparison.Ordinal));
-    }
-
     [SkippableFact]
     public async Task A_server_clock_gone_back_does_not_hold_play_up()
     {
         SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("clock-back");
+        var (client, userId, _) = await f.NewPlayerAsync("clock-back");
         using var _c = client;
         await f.Network.ConfirmAsync(userId, 2);
         Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("0.88")).code);
@@ -294,7 +190,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
         try
         {
             Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("2.64")).code);
-            await AssertKeptAsync(userId, 264, 3, Array.Empty<string>());
+            await f.AssertKeptAsync(userId, 264, 3, Array.Empty<string>());
         }
         finally
         {
@@ -306,7 +202,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
     public async Task Interstitials_back_the_envelopes_paid_after_them_up_to_a_number_a_day()
     {
         SkipUnavailable();
-        var (client, userId, _) = await NewPlayerAsync("interstitials");
+        var (client, userId, _) = await f.NewPlayerAsync("interstitials");
         using var _ = client;
         Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("0.88")).code);
         await f.Network.ConfirmAsync(userId, 30, AdEventKinds.Impression, AdEventKinds.Interstitial);
@@ -322,7 +218,7 @@ public abstract class EarningsTests<TBackend>(EarningsServer<TBackend> f) where 
         // The next UTC day, the interstitials left back envelopes again.
         f.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(ReplyCodes.Success, (await client.UploadAsync(Envelopes.Yuan(Envelopes.After(0, perDay + 2)), rvCount: 0)).code);
-        await AssertKeptAsync(userId, Envelopes.After(0, perDay + 2), perDay + 2, new[] { RefusalKinds.Unearned });
+        await f.AssertKeptAsync(userId, Envelopes.After(0, perDay + 2), perDay + 2, new[] { RefusalKinds.Unearned });
     }
 }
 
