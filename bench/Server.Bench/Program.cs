@@ -40,6 +40,8 @@ options.Settings["Cipher:Iv"] = Iv;
 options.Settings["RateLimit:Enabled"] = "false";
 options.Settings["Logging:LogLevel:Default"] = "Warning";
 options.Settings["Limits:MaxRaisePerUpload"] = "1000";
+// The uploads measured climb by a fen each, backed by no ad: the cost of the path, not of what play earns.
+options.Settings["Earnings:Bounded"] = "false";
 
 await using var server = await GameServer.StartAsync(options);
 using var handler = new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = settings.Concurrency * 2 };

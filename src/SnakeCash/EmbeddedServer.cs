@@ -32,11 +32,14 @@ public sealed class EmbeddedServer : ILocalServerStarter
             DataDir = Path.Combine(request.DataDir, "server"),
             ConsoleLogs = false,
             LoggerProvider = new EngineLoggerProvider(request.RunLogs),
-            // The development sandbox stands in for WeChat and the ad platform, so binding works on one machine.
+            // The development sandbox stands in for WeChat, the ad platform and the ad network, so binding works and
+            // rewarded videos are confirmed on one machine.
             Sandbox = true,
             // A player's own loopback server speaking with the cipher of this build (development keys included):
             // a development server, which a production server's refusal of committed secrets does not concern.
             EnvironmentName = "Development",
+            // A run faster than the wall clock hands over its play time, which the server's rules over time judge.
+            TimeProvider = request.Clock,
         };
         options.Urls.Add(uri.GetLeftPart(UriPartial.Authority));
         // Both sides speak with the cipher of this build.

@@ -7,7 +7,10 @@ public sealed class BalanceOnSqlite(ShippedLimitsServer<Sqlite> f) : BalanceTest
 
 public sealed class BalanceOnPostgres(ShippedLimitsServer<Postgres> f) : BalanceTests<Postgres>(f), IClassFixture<ShippedLimitsServer<Postgres>>;
 
-/// <summary>Balance uploads under the shipped limits: at most 10 yuan more per upload.</summary>
+/// <summary>
+/// Balance uploads under the shipped limits (at most 10 yuan more per upload, never lower), the bound of play off:
+/// what the server takes as a well-formed upload. What play can have earned is <see cref="EarningsTests{TBackend}"/>'s.
+/// </summary>
 public abstract class BalanceTests<TBackend>(ServerFixture<TBackend> f) where TBackend : IBackend, new()
 {
     private void SkipUnavailable() => Skip.If(f.SkipReason is not null, f.SkipReason);
@@ -22,17 +25,15 @@ public abstract class BalanceTests<TBackend>(ServerFixture<TBackend> f) where TB
         Assert.Equal(ReplyCodes.Success, up.code);
         Assert.Equal(9.99, up.data!.money);
         Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("19.5", rvCount: 5)).code);
-        // A lower balance is how the game debits; it is taken as well.
-        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("3.00", rvCount: 6)).code);
         // The same balance again changes nothing and writes no ledger row.
-        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("3.00", rvCount: 6)).code);
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("19.50", rvCount: 6)).code);
 
         using var again = f.NewClient();
         var relogin = await again.LoginAsync("balance-accepted");
-        Assert.Equal(3.00, relogin.money);
+        Assert.Equal(19.50, relogin.money);
         Assert.Equal(6, relogin.rv_count);
         var ledger = await f.Store.ListLedgerAsync(account.user_id);
-        Assert.Equal(new[] { (0L, 999L), (999L, 1950L), (1950L, 300L) }, ledger.Select(l => (l.OldFen, l.NewFen)));
+        Assert.Equal(new[] { (0L, 999L), (999L, 1950L) }, ledger.Select(l => (l.OldFen, l.NewFen)));
         Assert.All(ledger, l => Assert.Equal(LedgerReasons.Upload, l.Reason));
     }
 
@@ -40,6 +41,9 @@ public abstract class BalanceTests<TBackend>(ServerFixture<TBackend> f) where TB
     {
         // description, money, rv_count, op_type, expected code, refusal recorded
         { "negative balance", "-0.01", 0, 0, ReplyCodes.OutOfRange, "negative_balance" },
+        // Only a withdrawal, which the server makes itself, lowers a balance.
+        { "lower than the balance", "4.99", 2, 0, ReplyCodes.OutOfRange, "balance_lowered" },
+        { "lower after a cash-out", "0.00", 2, 1, ReplyCodes.OutOfRange, "balance_lowered" },
         { "raise above the limit", "15.01", 0, 0, ReplyCodes.OutOfRange, "raise_too_large" },
         { "balance above the maximum", "100000.01", 0, 0, ReplyCodes.OutOfRange, "balance_above_max" },
         { "not a number", "abc", 0, 0, ReplyCodes.BadRequest, null },

@@ -62,16 +62,20 @@ public abstract class ConcurrencyTests<TBackend>(ServerFixture<TBackend> f) wher
         var account = await client.LoginAsync("crowd-uploads");
         var codes = await Task.WhenAll(Enumerable.Range(1, Clients).Select(async i =>
             (await client.UploadAsync((i / 100m).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture))).code));
-        Assert.All(codes, c => Assert.Equal(ReplyCodes.Success, c));
+        // Arriving in any order, each upload is taken when it raises the balance and refused when one above it came first.
+        Assert.All(codes, c => Assert.Contains(c, new[] { ReplyCodes.Success, ReplyCodes.OutOfRange }));
 
         var ledger = await f.Store.ListLedgerAsync(account.user_id);
-        Assert.Equal(Clients, ledger.Count);
+        Assert.Equal(codes.Count(c => c == ReplyCodes.Success), ledger.Count);
+        Assert.Equal(codes.Count(c => c == ReplyCodes.OutOfRange), (await f.Store.ListRefusalsAsync(account.user_id)).Count(r => r.Kind == "balance_lowered"));
         long expectedOld = 0;
         foreach (var row in ledger)
         {
             Assert.Equal(expectedOld, row.OldFen);
+            Assert.True(row.NewFen > row.OldFen);
             expectedOld = row.NewFen;
         }
+        Assert.Equal(Clients, expectedOld);
         Assert.Equal(expectedOld, (await f.Store.GetAccountAsync(account.user_id))!.MoneyFen);
     }
 

@@ -29,11 +29,12 @@ public sealed class RateLimitedServer<TBackend> : ServerFixture<TBackend> where 
     }
 }
 
-/// <summary>The server with the shipped settings (a raise of at most 10 yuan per upload).</summary>
+/// <summary>The server with the shipped limits (a raise of at most 10 yuan per upload), the bound of play off.</summary>
 public sealed class ShippedLimitsServer<TBackend> : ServerFixture<TBackend> where TBackend : IBackend, new()
 {
     protected override void Configure(ServerOptions options)
     {
         options.Settings["RateLimit:Enabled"] = "false";
+        options.Settings["Earnings:Bounded"] = "false";
     }
 }

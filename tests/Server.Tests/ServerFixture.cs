@@ -30,6 +30,8 @@ public class ServerFixture<TBackend> : IAsyncLifetime where TBackend : IBackend,
     {
         options.Settings["RateLimit:Enabled"] = "false";
         options.Settings["Limits:MaxRaisePerUpload"] = "100";
+        // The tests of other rules start from balances play takes hours to earn; the bound has fixtures of its own.
+        options.Settings["Earnings:Bounded"] = "false";
     }
 
     public async Task InitializeAsync()

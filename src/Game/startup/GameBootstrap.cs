@@ -88,7 +88,8 @@ public static class GameBootstrap
             HttpClient.BaseUrlOverride = options.ServerUrl;
             if (dataDir is not null && platform.LocalServer is not null)
                 game.LocalServer = platform.LocalServer.StartIfNeeded(
-                    new LocalServerRequest(EngineScenes.SceneServerType, options.ServerUrl, dataDir, BuildSettings.Current, world.Logs));
+                    new LocalServerRequest(EngineScenes.SceneServerType, options.ServerUrl, dataDir, BuildSettings.Current, world.Logs,
+                        options.Headless && !options.Realtime ? new PlayClock(world.Clock) : null));
             return game;
         }
         catch

@@ -22,4 +22,5 @@ public interface ILocalServerStarter
 /// <param name="DataDir">The run's data folder; the server keeps its database below it.</param>
 /// <param name="Settings">The run's build settings (the local address and the cipher both sides speak).</param>
 /// <param name="RunLogs">The run's log sinks, for the server's lines, which come from threads the run's flow does not reach.</param>
-public sealed record LocalServerRequest(ServerType ServerType, string? OverrideUrl, string DataDir, BuildSettings Settings, LogSinks RunLogs);
+/// <param name="Clock">The time the server keeps when the run's play time is not the wall clock's (a headless run going as fast as it can); null for the system clock.</param>
+public sealed record LocalServerRequest(ServerType ServerType, string? OverrideUrl, string DataDir, BuildSettings Settings, LogSinks RunLogs, TimeProvider? Clock = null);

@@ -7,6 +7,7 @@ using Microsoft.Extensions.Diagnostics.HealthChecks;
 using Microsoft.Extensions.Options;
 using Npgsql;
 using SnakeGame.Protocol;
+using SnakeGame.Server.Features.AdCallback;
 using SnakeGame.Server.Features.Auth;
 using SnakeGame.Server.Features.Balance;
 using SnakeGame.Server.Features.Catalog;
@@ -91,6 +92,8 @@ public static class GameServer
         services.Configure<WeChatSettings>(config.GetSection(WeChatSettings.Section));
         services.Configure<SandboxSettings>(config.GetSection(SandboxSettings.Section));
         services.Configure<HostSettings>(config.GetSection(HostSettings.Section));
+        services.Configure<EarningsSettings>(config.GetSection(EarningsSettings.Section));
+        services.Configure<AdCallbackSettings>(config.GetSection(AdCallbackSettings.Section));
 
         var host = config.GetSection(HostSettings.Section).Get<HostSettings>() ?? new HostSettings();
         var cipher = config.GetSection(CipherSettings.Section).Get<CipherSettings>() ?? new CipherSettings();
@@ -103,6 +106,9 @@ public static class GameServer
 
         services.AddSingleton(new PayloadCipher(cipher.Key, cipher.Iv));
         services.AddSingleton(GameTables.Load(configDir));
+        services.AddSingleton(MoneyLadder.Load(configDir));
+        services.AddSingleton(sp => new EarningsJudge(sp.GetRequiredService<MoneyLadder>(),
+            sp.GetRequiredService<IOptions<EarningsSettings>>().Value, sp.GetRequiredService<IOptions<LimitSettings>>().Value));
         var storage = config.GetSection(StorageSettings.Section).Get<StorageSettings>() ?? new StorageSettings();
         // A factory registration, so the container disposes the store with the application.
         services.AddSingleton<IGameStore>(sp => CreateStore(storage, sp.GetRequiredService<ILoggerFactory>().CreateLogger("SnakeGame.Server.Storage")));
@@ -114,6 +120,7 @@ public static class GameServer
         services.AddSingleton<ReceivedReports>();
         services.AddHttpClient(WeChatVerifier.ClientName, c => c.Timeout = TimeSpan.FromSeconds(Math.Max(1, weChat.TimeoutSeconds)))
             .RemoveAllLoggers();
+        services.AddHttpClient(AdNetworkSandbox.ClientName, c => c.Timeout = TimeSpan.FromSeconds(5)).RemoveAllLoggers();
         services.AddClientRateLimits(rateLimits);
         services.AddHealthChecks().AddCheck<StoreHealthCheck>("database");
         services.Configure<HostOptions>(o => o.ShutdownTimeout = TimeSpan.FromSeconds(Math.Max(1, host.ShutdownSeconds)));
@@ -154,7 +161,9 @@ public static class GameServer
         app.MapServerTime();
         app.MapLottery();
         app.MapCatalog();
+        app.MapAdCallback();
         if (sandboxSettings.Enabled) app.MapSandbox();
+        if (sandboxSettings.Enabled) app.MapAdNetworkSandbox();
         return app;
     }
 

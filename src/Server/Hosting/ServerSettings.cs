@@ -133,6 +133,8 @@ public sealed class SandboxSettings
     /// <summary>A secret.</summary>
     [Secret(InUseWhen = "Sandbox:Enabled")]
     public string AdReportToken { get; set; } = "";
+    /// <summary>Where the ad network's sandbox sends its reward callbacks; empty means this server's own address.</summary>
+    public string AdCallbackUrl { get; set; } = "";
 }
 
 /// <summary>
@@ -175,4 +177,36 @@ public sealed class HostSettings
     public int ShutdownSeconds { get; set; } = 10;
     /// <summary>The package name answered in account records.</summary>
     public string PackageName { get; set; } = "";
+}
+
+/// <summary>
+/// What play can have earned. Every accepted raise of a balance is held to the envelopes the game could have paid
+/// since the last accepted upload: one per rewarded video the ad network confirmed, the newcomer envelope at a
+/// balance of 0, and the envelopes paid after an interstitial (online and daily) up to a number a day, each worth
+/// the money ladder's amount at the balance as it climbs, and never faster than the fastest play.
+/// </summary>
+public sealed class EarningsSettings
+{
+    public const string Section = "Earnings";
+    /// <summary>Off only for tools and tests that need balances play could not reach quickly.</summary>
+    public bool Bounded { get; set; } = true;
+    /// <summary>The shortest time one envelope can take: the fastest level (about 1.8 s) and its video (5 s), with room.</summary>
+    public double MinSecondsPerEnvelope { get; set; } = 3;
+    /// <summary>How many envelopes the rate may credit ahead of time (after a pause, or the first ones of an account).</summary>
+    public int EnvelopeBurst { get; set; } = 20;
+    /// <summary>Envelopes paid after an interstitial in one UTC day: two local days' online schedule and daily envelope.</summary>
+    public int TimedEnvelopesPerDay { get; set; } = 22;
+    /// <summary>How far an upload's <c>rv_count</c> may run ahead of the ads the network confirmed since the last upload.</summary>
+    public int RvCountSlack { get; set; } = 2;
+    /// <summary>How long an upload short of a confirmation or two waits for callbacks still on their way.</summary>
+    public double ConfirmationWaitSeconds { get; set; } = 2;
+}
+
+/// <summary>The ad network's server-to-server callback.</summary>
+public sealed class AdCallbackSettings
+{
+    public const string Section = "AdCallback";
+    /// <summary>A secret shared with the ad network: the key of the callback's HMAC-SHA256 signature.</summary>
+    [Secret]
+    public string Secret { get; set; } = "";
 }

@@ -32,8 +32,18 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>Attaches a WeChat account; binding the same pair again is a success.</summary>
     Task<BindResult> BindWeChatAsync(long accountId, string weChatOpenId, string name, string avatarUrl, CancellationToken ct = default);
 
-    /// <summary>Sets the balance unless that raises it by more than <paramref name="maxRaiseFen"/>; an accepted change is written to the ledger.</summary>
-    Task<BalanceOutcome> UploadBalanceAsync(long accountId, long newFen, long maxRaiseFen, long rvCount, long now, CancellationToken ct = default);
+    /// <summary>
+    /// A balance upload, judged inside one transaction that locks the account: <paramref name="judge"/> reads the
+    /// balance and the counters and decides; what it accepts is written (balance, <c>rv_count</c>, counters, and a
+    /// ledger row when the balance moved), a refusal writes nothing.
+    /// </summary>
+    Task<JudgedUpload> UploadBalanceAsync(long accountId, Func<EarningsRow, EarningsDecision> judge, long now, CancellationToken ct = default);
+
+    /// <summary>Counts an ad network's confirmation once per transaction id, however many times and processes it arrives at.</summary>
+    Task<AdEventResult> RecordAdEventAsync(AdEvent adEvent, long now, CancellationToken ct = default);
+
+    /// <summary>The account's balance and earnings counters, or null when the account is unknown.</summary>
+    Task<EarningsRow?> GetEarningsAsync(long accountId, CancellationToken ct = default);
 
     Task RecordRefusalAsync(long? accountId, string kind, string detail, long now, CancellationToken ct = default);
 

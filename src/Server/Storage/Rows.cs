@@ -72,9 +72,7 @@ public static class LedgerReasons
 
 public enum BindResult { Bound, WeChatBoundElsewhere, AccountBoundToOther, NoAccount }
 
-public enum BalanceResult { Accepted, Unchanged, RaiseTooLarge, NoAccount }
-
-public readonly record struct BalanceOutcome(BalanceResult Result, long OldFen, long NewFen);
+public enum BalanceResult { Accepted, Unchanged, Refused, NoAccount }
 
 public enum WithdrawResult { Accepted, InsufficientBalance, NoAccount }
 

@@ -91,6 +91,37 @@ internal static class Schema
             )
             """,
         },
+        new[]
+        {
+            // What play can have earned: the ad network's confirmations, once per transaction id, and per account
+            // the counters every balance upload is judged by.
+            """
+            CREATE TABLE ad_events (
+                trans_id TEXT PRIMARY KEY,
+                account_id BIGINT NOT NULL REFERENCES accounts (id),
+                kind TEXT NOT NULL,
+                format TEXT NOT NULL,
+                placement_id TEXT NOT NULL,
+                created_at BIGINT NOT NULL
+            )
+            """,
+            "CREATE INDEX ad_events_account ON ad_events (account_id)",
+            """
+            CREATE TABLE earnings (
+                account_id BIGINT PRIMARY KEY REFERENCES accounts (id),
+                rewarded_shows BIGINT NOT NULL DEFAULT 0,
+                rewards BIGINT NOT NULL DEFAULT 0,
+                interstitial_shows BIGINT NOT NULL DEFAULT 0,
+                rewards_spent BIGINT NOT NULL DEFAULT 0,
+                interstitials_spent BIGINT NOT NULL DEFAULT 0,
+                shows_at_upload BIGINT NOT NULL DEFAULT 0,
+                login_at_upload BIGINT NOT NULL DEFAULT -1,
+                timed_day BIGINT NOT NULL DEFAULT 0,
+                timed_used BIGINT NOT NULL DEFAULT 0,
+                earn_clock_ms BIGINT NOT NULL DEFAULT 0
+            )
+            """,
+        },
     };
 
     public static int CurrentVersion => Versions.Length;

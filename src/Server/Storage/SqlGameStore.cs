@@ -8,7 +8,7 @@ namespace SnakeGame.Server.Storage;
 /// the balance inside a write transaction (with a row lock on PostgreSQL, the database's write lock on SQLite)
 /// and write the ledger in the same transaction, so concurrent changes never lose one another.
 /// </summary>
-internal sealed class SqlGameStore : IGameStore
+internal sealed partial class SqlGameStore : IGameStore
 {
     private const string AccountColumns =
         "id, device_openid, device_id, country, adid, token_for_business, wx_openid, wx_name, wx_avatar, money_fen, score, rv_count, create_time, login_time";
@@ -153,18 +153,6 @@ internal sealed class SqlGameStore : IGameStore
             return BindResult.WeChatBoundElsewhere;
         }
     }
-
-    public Task<BalanceOutcome> UploadBalanceAsync(long accountId, long newFen, long maxRaiseFen, long rvCount, long now, CancellationToken ct = default) =>
-        WriteAsync(async (connection, tx) =>
-        {
-            long? old = await ScalarAsync(connection, tx, $"SELECT money_fen FROM accounts WHERE id = @id{_dialect.ForUpdate}", ct, ("id", accountId));
-            if (old is null) return new BalanceOutcome(BalanceResult.NoAccount, 0, 0);
-            if (newFen - old.Value > maxRaiseFen) return new BalanceOutcome(BalanceResult.RaiseTooLarge, old.Value, old.Value);
-            await ExecuteAsync(connection, tx, "UPDATE accounts SET money_fen = @m, rv_count = @rv WHERE id = @id", ct, ("m", newFen), ("rv", rvCount), ("id", accountId));
-            if (newFen == old.Value) return new BalanceOutcome(BalanceResult.Unchanged, old.Value, newFen);
-            await InsertLedgerAsync(connection, tx, accountId, old.Value, newFen, LedgerReasons.Upload, null, now, ct);
-            return new BalanceOutcome(BalanceResult.Accepted, old.Value, newFen);
-        }, ct);
 
     public Task RecordRefusalAsync(long? accountId, string kind, string detail, long now, CancellationToken ct = default) =>
         WriteAsync(async (connection, tx) =>

@@ -8,8 +8,9 @@ namespace Game.Tests.Automation;
 
 /// <summary>
 /// The core loop end to end, headless, with the demo player against the game server started in the process: a
-/// level won, its envelope opened after a rewarded video watched to the end, the amount flown into the balance,
-/// the balance uploaded to the server and counted up on the label, and the next level opened.
+/// level won, its envelope opened after a rewarded video watched to the end (and confirmed to the server by the ad
+/// network), the amount flown into the balance, the balance uploaded to the server, kept within what play earned,
+/// and counted up on the label, and the next level opened.
 /// </summary>
 public sealed class RewardLoopTests : IDisposable
 {
@@ -68,6 +69,15 @@ public sealed class RewardLoopTests : IDisposable
         ledger.CommandText = "SELECT COUNT(*) FROM ledger WHERE reason = 'upload'";
         int uploads = trace.Count(r => r.Str("http") == "SynData");
         Assert.Equal(uploads, Convert.ToInt32(ledger.ExecuteScalar(), CultureInfo.InvariantCulture));
+        // Each envelope was backed: every video the network paid for reached the server confirmed, and nothing was refused.
+        using var refusals = db.CreateCommand();
+        refusals.CommandText = "SELECT COUNT(*) FROM refusals";
+        Assert.Equal(0, Convert.ToInt32(refusals.ExecuteScalar(), CultureInfo.InvariantCulture));
+        using var confirmed = db.CreateCommand();
+        confirmed.CommandText = "SELECT COUNT(*) FROM ad_events WHERE kind = 'reward'";
+        int rewarded = trace.Count(r => r.Str("ad") == "reward");
+        Assert.True(rewarded > 0);
+        Assert.Equal(rewarded, Convert.ToInt32(confirmed.ExecuteScalar(), CultureInfo.InvariantCulture));
     }
 
     [Fact]

@@ -93,9 +93,9 @@ public class HttpManagerTests
             Assert.Equal(0f, DataManager.getCurrentMoney());
             int done = 0;
             HttpManager.Instance.login(() => done++);
-            // The first login's own events already count two: wait for the failed login's event itself.
+            // The first login's balance update is an event too: wait for the second login's own.
             Eventually.Until(() => e.Seen.Count(x => x == EventDef.REQUEST_LOGIN) >= 2, TimeSpan.FromSeconds(20), "the failed login's event", () => t.Tick());
-            t.Tick(3);
+            Assert.Equal(2, server.Requests.Count);
             Assert.Equal(0, done);
             Assert.Equal(2, e.Seen.Count(x => x == EventDef.REQUEST_LOGIN));
         }

@@ -15,6 +15,11 @@ public abstract class LoopbackGameServer : IAsyncLifetime
     /// <summary>The base address the server answers at.</summary>
     protected string ServerUrl => _server?.Url ?? throw new InvalidOperationException("the server has not started");
 
+    /// <summary>What the server keeps, to check what reached it.</summary>
+    protected SnakeGame.Server.Storage.IGameStore Store =>
+        Microsoft.Extensions.DependencyInjection.ServiceProviderServiceExtensions.GetRequiredService<SnakeGame.Server.Storage.IGameStore>(
+            _server?.Services ?? throw new InvalidOperationException("the server has not started"));
+
     public async Task InitializeAsync()
     {
         // Development, as the game's embedded server: the build's cipher is the committed development one.

@@ -36,12 +36,31 @@ public sealed partial class DesktopAdNetwork
         }
         var info = AdRevenue.Impression(placementId, AdRevenue.RewardedFormat);
         _overlay = view;
-        view.Earned = () => Deliver(() =>
+        // The network confirms to its service what it pays for: the video on the screen, and its reward once,
+        // earned by the end of the countdown or by a click, whichever comes first.
+        var reporter = AdEventReporter.Ins;
+        reporter.Impression(AdEventKinds.Rewarded, placementId);
+        bool rewardReported = false;
+        void ReportReward()
         {
-            listener?.onReward(placementId, info);
-            listener?.onRewardedVideoAdPlayEnd(placementId, info);
-        });
-        view.Clicked = () => Deliver(() => listener?.onRewardedVideoAdPlayClicked(placementId, info));
+            if (rewardReported) return;
+            rewardReported = true;
+            reporter.Reward(placementId);
+        }
+        view.Earned = () =>
+        {
+            ReportReward();
+            Deliver(() =>
+            {
+                listener?.onReward(placementId, info);
+                listener?.onRewardedVideoAdPlayEnd(placementId, info);
+            });
+        };
+        view.Clicked = () =>
+        {
+            ReportReward();
+            Deliver(() => listener?.onRewardedVideoAdPlayClicked(placementId, info));
+        };
         view.Closed = earned => Deliver(() => listener?.onRewardedVideoAdPlayClosed(placementId, earned, info));
         Deliver(() => listener?.onRewardedVideoAdPlayStart(placementId, info));
     }
@@ -79,6 +98,7 @@ public sealed partial class DesktopAdNetwork
         }
         var info = AdRevenue.Impression(placementId, AdRevenue.InterstitialFormat);
         _overlay = view;
+        AdEventReporter.Ins.Impression(AdEventKinds.Interstitial, placementId);
         view.Clicked = () => Deliver(() => listener?.onInterstitialAdClick(placementId, info));
         view.Closed = _ => Deliver(() => listener?.onInterstitialAdClose(placementId, info));
         Deliver(() => listener?.onInterstitialAdShow(placementId, info));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Options;
 using SnakeGame.Protocol;
 using SnakeGame.Server.Hosting;
@@ -7,12 +8,15 @@ using SnakeGame.Server.Storage;
 namespace SnakeGame.Server.Features.Balance;
 
 /// <summary>
-/// PUT lw/user/info: the balance upload. The game sends its whole balance; the server takes it when it is a
-/// well-formed, non-negative amount that raises the stored balance by no more than the configured maximum per
-/// upload. Refused implausible uploads are recorded; every accepted change goes to the ledger.
+/// PUT lw/user/info: the balance upload. The game sends its whole balance; the server keeps it when it is a
+/// well-formed, non-negative amount that <see cref="EarningsJudge"/> finds play could have earned since the last
+/// accepted upload. Refused uploads are recorded with their reason; every accepted change goes to the ledger.
 /// </summary>
 public static class BalanceEndpoints
 {
+    /// <summary>How often an upload short of a confirmation on its way looks again.</summary>
+    private static readonly TimeSpan ConfirmationPoll = TimeSpan.FromMilliseconds(50);
+
     public static IEndpointRouteBuilder MapBalance(this IEndpointRouteBuilder app)
     {
         app.MapClientGroup(enciphered: true, loggedIn: true).MapPut("/" + ApiRoutes.UserInfo, Upload);
@@ -20,8 +24,8 @@ public static class BalanceEndpoints
     }
 
     private static async Task<EnvelopeResult<SynResponse>> Upload(
-        HttpContext http, RequestBody body, IGameStore store, TimeProvider time,
-        IOptions<LimitSettings> limits, IOptions<HostSettings> host, ILoggerFactory logs)
+        HttpContext http, RequestBody body, IGameStore store, TimeProvider time, EarningsJudge judge,
+        IOptions<LimitSettings> limits, IOptions<EarningsSettings> earnings, IOptions<HostSettings> host, ILoggerFactory logs)
     {
         long accountId = RequireSessionFilter.AccountOf(http);
         var read = await body.ReadEncipheredAsync<SynRequest>(http.Request);
@@ -40,28 +44,47 @@ public static class BalanceEndpoints
         if (request.op_type is not (0 or 1)) return Reply.Fail<SynResponse>(RequestError.OutOfRange("op_type"), enciphered: true);
 
         if (fen < 0)
-            return await RefuseAsync(store, log, accountId, "negative_balance", $"uploaded {Numbers.FormatYuan(fen)}", now, "余额不能为负数", ct);
+            return await RefuseAsync(store, log, accountId, RefusalKinds.NegativeBalance, $"uploaded {Numbers.FormatYuan(fen)}", now, ct);
         long maxBalanceFen = (long)(limit.MaxBalance * 100);
         if (fen > maxBalanceFen)
-            return await RefuseAsync(store, log, accountId, "balance_above_max", $"uploaded {Numbers.FormatYuan(fen)}, most {Numbers.FormatYuan(maxBalanceFen)}", now, "余额超出上限", ct);
+            return await RefuseAsync(store, log, accountId, RefusalKinds.BalanceAboveMax, $"uploaded {Numbers.FormatYuan(fen)}, most {Numbers.FormatYuan(maxBalanceFen)}", now, ct);
 
-        long maxRaiseFen = (long)(limit.MaxRaisePerUpload * 100);
-        var outcome = await store.UploadBalanceAsync(accountId, fen, maxRaiseFen, request.rv_count, now, ct);
-        switch (outcome.Result)
+        // The ad network's callback for the video just watched may land a moment after the upload it backs.
+        var wait = TimeSpan.FromSeconds(Math.Max(0, earnings.Value.ConfirmationWaitSeconds));
+        long started = Stopwatch.GetTimestamp();
+        while (true)
         {
-            case BalanceResult.NoAccount:
-                return Reply.Fail<SynResponse>(RequestError.NotLoggedIn, enciphered: true);
-            case BalanceResult.RaiseTooLarge:
-                return await RefuseAsync(store, log, accountId, "raise_too_large",
-                    $"from {Numbers.FormatYuan(outcome.OldFen)} to {Numbers.FormatYuan(fen)}, most {Numbers.FormatYuan(maxRaiseFen)} per upload", now, "余额增加超出单次上限", ct);
+            long nowMs = time.GetUtcNow().ToUnixTimeMilliseconds();
+            var outcome = await store.UploadBalanceAsync(accountId, row => judge.Judge(row, fen, request.rv_count, nowMs), nowMs / 1000, ct);
+            if (outcome.Result == BalanceResult.NoAccount) return Reply.Fail<SynResponse>(RequestError.NotLoggedIn, enciphered: true);
+            if (outcome.Result != BalanceResult.Refused)
+                return Reply.Ok(new SynResponse { package_name = host.Value.PackageName, money = Numbers.YuanOf(outcome.NewFen) }, enciphered: true);
+            var refusal = outcome.Refusal!;
+            if (refusal.MayPassSoon && Stopwatch.GetElapsedTime(started) < wait)
+            {
+                await Task.Delay(ConfirmationPoll, ct);
+                continue;
+            }
+            return await RefuseAsync(store, log, accountId, refusal.RefusalKind, refusal.Detail, nowMs / 1000, ct);
         }
-        return Reply.Ok(new SynResponse { package_name = host.Value.PackageName, money = Numbers.YuanOf(outcome.NewFen) }, enciphered: true);
     }
 
-    private static async Task<EnvelopeResult<SynResponse>> RefuseAsync(IGameStore store, ILogger log, long accountId, string kind, string detail, long now, string message, CancellationToken ct)
+    private static async Task<EnvelopeResult<SynResponse>> RefuseAsync(IGameStore store, ILogger log, long accountId, string kind, string detail, long now, CancellationToken ct)
     {
         await store.RecordRefusalAsync(accountId, kind, detail, now, ct);
         log.LogWarning("balance upload of account {Account} refused ({Kind}): {Detail}", accountId, kind, detail);
-        return Reply.Fail<SynResponse>(ReplyCodes.OutOfRange, message, enciphered: true);
+        return Reply.Fail<SynResponse>(ReplyCodes.OutOfRange, MessageOf(kind), enciphered: true);
     }
+
+    /// <summary>What the game logs of a refusal; it shows the player nothing.</summary>
+    private static string MessageOf(string kind) => kind switch
+    {
+        RefusalKinds.NegativeBalance => "余额不能为负数",
+        RefusalKinds.BalanceAboveMax => "余额超出上限",
+        RefusalKinds.RaiseTooLarge => "余额增加超出单次上限",
+        RefusalKinds.BalanceLowered => "余额小于当前余额",
+        RefusalKinds.RvCountUnbacked => "视频次数不对",
+        RefusalKinds.FasterThanPlay => "余额增加过于频繁",
+        _ => "余额增加超出游戏奖励",
+    };
 }
