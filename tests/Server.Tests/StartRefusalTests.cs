@@ -16,23 +16,26 @@ public sealed class StartRefusalTests
     private const string CommittedIv = ServerFixture<Sqlite>.Iv;
     private const string CommittedAppSecret = "1a02b46e68e54a3447609f1d12c16f04";
     private const string CommittedReportToken = "72ed29611887439121c981dc68ca15d1";
-    private static readonly string[] CommittedValues = { CommittedKey, CommittedIv, CommittedAppSecret, CommittedReportToken };
+    private const string CommittedCallbackSecret = "5f0c9a7e2b4d4e18a6c3f1d09b7e8a24";
+    private static readonly string[] CommittedValues = { CommittedKey, CommittedIv, CommittedAppSecret, CommittedReportToken, CommittedCallbackSecret };
 
     private const string OwnKey = "k7Qp2xVr9LmA4sT1";
     private const string OwnIv = "5093281746501928";
+    private const string OwnCallback = "AdCallback:Secret=own-callback-secret-0042";
 
     public static TheoryData<string, string, string[], string> Starts => new()
     {
         // case, environment, settings as key=value, the settings the refusal names ("" = it starts)
-        { "the shipped settings", "Production", [], "Cipher:Key, Cipher:Iv" },
-        { "its own key, the shipped IV", "Production", [$"Cipher:Key={OwnKey}"], "Cipher:Iv" },
-        { "its own key and IV", "Production", [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}"], "" },
-        { "the sandbox on with its shipped secrets", "Production", [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}", "Sandbox:Enabled=true"],
+        { "the shipped settings", "Production", [], "AdCallback:Secret, Cipher:Key, Cipher:Iv" },
+        { "its own key, the shipped IV", "Production", [$"Cipher:Key={OwnKey}", OwnCallback], "Cipher:Iv" },
+        { "its own key and IV, the shipped callback secret", "Production", [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}"], "AdCallback:Secret" },
+        { "its own key, IV and callback secret", "Production", [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}", OwnCallback], "" },
+        { "the sandbox on with its shipped secrets", "Production", [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}", OwnCallback, "Sandbox:Enabled=true"],
             "Sandbox:WeChatAppSecret, Sandbox:AdReportToken" },
         { "the sandbox on with secrets of its own", "Production",
-            [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}", "Sandbox:Enabled=true", "Sandbox:WeChatAppSecret=own-secret", "Sandbox:AdReportToken=own-token"], "" },
-        { "the sandbox off keeps its secrets out of it", "Production", [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}", "Sandbox:Enabled=false"], "" },
-        { "an environment other than Production", "Staging", [], "Cipher:Key, Cipher:Iv" },
+            [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}", OwnCallback, "Sandbox:Enabled=true", "Sandbox:WeChatAppSecret=own-secret", "Sandbox:AdReportToken=own-token"], "" },
+        { "the sandbox off keeps its secrets out of it", "Production", [$"Cipher:Key={OwnKey}", $"Cipher:Iv={OwnIv}", OwnCallback, "Sandbox:Enabled=false"], "" },
+        { "an environment other than Production", "Staging", [], "AdCallback:Secret, Cipher:Key, Cipher:Iv" },
         { "Development", "Development", [], "" },
         { "Development with the sandbox", "Development", ["Sandbox:Enabled=true"], "" },
     };
@@ -154,7 +157,7 @@ public sealed class StartRefusalTests
             string all;
             lock (stdout) all = string.Join('\n', stdout);
             string line = Assert.Single(all.Split('\n'), l => l.Contains("\"LogLevel\":\"Critical\"", StringComparison.Ordinal));
-            Assert.Contains("refusing to start in Production: Cipher:Key, Cipher:Iv still hold", line);
+            Assert.Contains("refusing to start in Production: AdCallback:Secret, Cipher:Key, Cipher:Iv still hold", line);
             Assert.Contains("Cipher:Key, Cipher:Iv", await stderr);
             foreach (string secret in CommittedValues) Assert.DoesNotContain(secret, all + await stderr);
         }
