@@ -75,6 +75,8 @@ public sealed class HttpManager : Singleton<HttpManager>
                 HttpDataManager.saveUser(user);
                 // The server's balance, unless a higher one earned here is still owed to it.
                 uploads.LoginSucceeded(user.money);
+                // The saved level only climbs: the server's brings back the progress of a store that was lost.
+                if (user.level > DataManager.getLevelNum()) DataManager.SetLevelNum(user.level);
                 done?.Invoke();
             }
             else uploads.LoginFailed();
@@ -140,6 +142,7 @@ public sealed class HttpManager : Singleton<HttpManager>
             money_today = "0",
             rv_count = DataManager.getRvCount() + DataManager.getInterCount(),
             op_type = owed.op_type,
+            level = DataManager.getLevelNum(),
         };
         var json = JsonSerializer.Serialize(request, Json);
         LogUtil.Log("http", json);

@@ -35,6 +35,12 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>Sets the balance unless that raises it by more than <paramref name="maxRaiseFen"/>; an accepted change is written to the ledger.</summary>
     Task<BalanceOutcome> UploadBalanceAsync(long accountId, long newFen, long maxRaiseFen, long rvCount, long now, CancellationToken ct = default);
 
+    /// <summary>Raises the account's highest level to <paramref name="level"/> when that is higher; a lower one changes nothing.</summary>
+    Task RaiseLevelAsync(long accountId, long level, CancellationToken ct = default);
+
+    /// <summary>The account's highest level uploaded; 0 when none was (or the account is unknown).</summary>
+    Task<long> GetLevelAsync(long accountId, CancellationToken ct = default);
+
     Task RecordRefusalAsync(long? accountId, string kind, string detail, long now, CancellationToken ct = default);
 
     /// <summary>Adds points; null when the account is unknown or the total would pass <paramref name="maxTotal"/>.</summary>
