@@ -92,8 +92,10 @@ public class HttpManagerTests
             Settle(t, server, 1, e, 1);
             Assert.Equal(0f, DataManager.getCurrentMoney());
             int done = 0;
+            // The first login's balance pushed an event of its own: wait for the second login's, not just any.
+            int before = e.Seen.Count;
             HttpManager.Instance.login(() => done++);
-            Settle(t, server, 2, e, 2);
+            Settle(t, server, 2, e, before + 1);
             Assert.Equal(0, done);
             Assert.Equal(2, e.Seen.Count(x => x == EventDef.REQUEST_LOGIN));
         }

@@ -42,11 +42,13 @@ public class OwedBalanceTests
     /// </summary>
     private static void SettleSoon(ShippedPanelWorld w, LoopbackServer server, int requests)
     {
-        for (int frame = 0; frame < 90 && (server.Requests.Count < requests || w.World.Http.InFlight > 0); frame++)
+        for (int frame = 0; frame < 90 && server.Requests.Count < requests; frame++)
         {
             w.Tick();
-            Thread.Sleep(5);
+            // Game time stands still while a request is on its way, however slow the machine.
+            Eventually.Until(() => w.World.Http.InFlight == 0, TimeSpan.FromSeconds(20), "the requests on their way", () => Thread.Sleep(1));
         }
+        w.Tick(3);
     }
 
     /// <summary>The balances of the uploads the server received, in order.</summary>
