@@ -73,13 +73,30 @@ public sealed class DeviceIdFileTests : IDisposable
     }
 
     [Fact]
-    public void Runs_writing_the_file_at_once_all_end_with_the_first_one_s_id()
+    public void Runs_writing_the_file_at_once_all_end_with_the_one_id_it_keeps()
     {
-        var ids = Enumerable.Range(0, 8).AsParallel().Select(i => DeviceIdFile.Write(_dir, i.ToString("x32"))).ToList();
+        for (int round = 0; round < 20; round++)
+        {
+            string folder = Path.Combine(_dir, "round" + round);
+            Directory.CreateDirectory(folder);
+            var ids = Enumerable.Range(0, 16).AsParallel().WithDegreeOfParallelism(16)
+                .Select(i => DeviceIdFile.Write(folder, (round * 100 + i).ToString("x32"))).ToList();
 
-        string kept = File.ReadAllText(IdFile);
-        Assert.All(ids, id => Assert.Equal(kept, id));
-        Assert.Empty(Directory.GetFiles(_dir, DeviceIdFile.FileName + ".tmp-*"));
+            string kept = File.ReadAllText(DeviceIdFile.PathIn(folder));
+            Assert.All(ids, id => Assert.Equal(kept, id));
+            Assert.Equal(new[] { DeviceIdFile.FileName }, Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+    }
+
+    [Fact]
+    public void A_lock_left_by_a_run_that_died_while_writing_does_not_keep_the_id_out_of_the_file()
+    {
+        File.WriteAllText(IdFile + ".lock", "");
+        StoreHolds(Old);
+
+        Assert.Equal(Old, Run().Id);
+        Assert.Equal(Old, File.ReadAllText(IdFile));
+        Assert.False(File.Exists(IdFile + ".lock"));
     }
 
     [Fact]
