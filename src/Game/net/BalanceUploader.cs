@@ -97,6 +97,7 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
                 Note("kept", owed, ("server", Money(serverMoney)));
                 return;
             }
+            Note("superseded", owed, ("server", Money(serverMoney)));
             PendingBalance.Clear();
         }
         else if (uploadOverlapped)
