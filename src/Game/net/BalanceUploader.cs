@@ -53,6 +53,12 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
         if (_inFlight is not null || _loginsInFlight > 0 || _waitingForLogin) return;
         var owed = PendingBalance.Read();
         if (owed is null) return;
+        // Whatever made this send, the wait after the last failure has done its part.
+        if (_retryScheduled)
+        {
+            CancelInvoke();
+            _retryScheduled = false;
+        }
         _inFlight = owed;
         HttpManager.Instance.PutBalance(owed, reply => Answered(owed, reply));
     }
