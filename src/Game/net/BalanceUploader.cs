@@ -74,6 +74,7 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
     public void LoginFailed()
     {
         if (_loginsInFlight > 0) _loginsInFlight--;
+        if (_loginsInFlight == 0) _uploadOverlappedLogin = false;
         Flush();
     }
 

@@ -203,6 +203,24 @@ public class OwedBalanceTests
         Assert.Null(Owed());
     }
 
+    [Fact]
+    public void A_login_that_overtook_an_upload_on_its_way_does_not_put_the_older_balance_back()
+    {
+        // The server takes the upload, then answers the login with what it read before taking it.
+        using var server = new LoopbackServer(Envelope(200, new { money = 2.5 }), Envelope(200, new { user_id = 7, money = 1.0 }));
+        using var w = Start(server);
+        DataManager.setCurrentMoney(1f);
+
+        Earn(2.5f);
+        // The upload has reached the server; the game has not seen its answer yet (no frame has run) when the login leaves.
+        Eventually.Until(() => server.Requests.Count == 1, TimeSpan.FromSeconds(20), "the upload at the server");
+        HttpManager.Instance.login(null);
+        Settle(w, server, 2);
+
+        Assert.Equal(2.5f, DataManager.getCurrentMoney());
+        Assert.Null(Owed());
+    }
+
     public static TheoryData<string, string?, float, double, string?, float, string[], string?> Logins => new()
     {
         // description, owed from the last run, local balance, the login's balance, the answer to the upload,
