@@ -36,6 +36,8 @@ public sealed record LoginResponse
     public string be_invited_code { get; set; } = "";
     public int is_bind_wechat { get; set; }
     public int wd_mode { get; set; }
+    /// <summary>The highest level the account has uploaded (0 when none); added after the fields above, which older games skip.</summary>
+    public int level { get; set; }
 }
 
 /// <summary>The balance as the server holds it after an upload.</summary>

@@ -32,6 +32,11 @@ public sealed record SynRequest
     public int rv_count { get; set; }
     /// <summary>1 when the change was a credit after a cash-out, else 0.</summary>
     public int op_type { get; set; }
+    /// <summary>
+    /// The highest level the player has reached, so the server can give it back to an install that lost its store.
+    /// Added after the fields above (older servers skip it, older games send none and read as 0).
+    /// </summary>
+    public int level { get; set; }
 }
 
 /// <summary>Points gained since the last upload.</summary>

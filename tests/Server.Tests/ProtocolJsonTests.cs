@@ -12,8 +12,9 @@ public sealed class ProtocolJsonTests
             "{\"platform\":0,\"openid\":\"d1snake10\",\"device_id\":\"d1snake10\",\"token\":\"\",\"pl_name\":\"\",\"pl_avatar_url\":\"\",\"adid\":\"\",\"country\":\"CN\",\"token_for_business\":\"\",\"master_pk_name\":\"\",\"is_new\":false}"
         },
         {
-            new SynRequest { coin = "0", coin_today = "0", money = "12.30", money_today = "0", rv_count = 7, op_type = 1 },
-            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"12.30\",\"money_today\":\"0\",\"rv_count\":7,\"op_type\":1}"
+            // The level travels last, after every field older servers read.
+            new SynRequest { coin = "0", coin_today = "0", money = "12.30", money_today = "0", rv_count = 7, op_type = 1, level = 12 },
+            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"12.30\",\"money_today\":\"0\",\"rv_count\":7,\"op_type\":1,\"level\":12}"
         },
         { new ScoreRequest { add_score = 15 }, "{\"add_score\":15}" },
         {

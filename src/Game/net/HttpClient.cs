@@ -59,13 +59,26 @@ public sealed class HttpClient : SingletonObject<HttpClient>
     }
 
     public void GET<T>(string url, Action<bool, T?> callback, Func<string, string>? decryptFunc = null) =>
-        StartRoutine(Get(checkUrl(url), callback, decryptFunc));
+        StartRoutine(Get(checkUrl(url), Plain(callback), decryptFunc));
 
     public void POST<T>(string url, Action<bool, T?> callback, string? param = null, IReadOnlyList<KeyValuePair<string, string>>? headers = null, Func<string, string>? decryptFunc = null) =>
-        StartRoutine(Send("POST", checkUrl(url), callback, param, headers, decryptFunc));
+        StartRoutine(Send("POST", checkUrl(url), Plain(callback), param, headers, decryptFunc));
 
     public void PUT<T>(string url, Action<bool, T?> callback, string? param = null, IReadOnlyList<KeyValuePair<string, string>>? headers = null, Func<string, string>? decryptFunc = null) =>
+        StartRoutine(Send("PUT", checkUrl(url), Plain(callback), param, headers, decryptFunc));
+
+    /// <summary>A PUT whose callback learns how it failed, for a caller that retries what may pass.</summary>
+    public void PUT<T>(string url, Action<ServerReply<T>> callback, string? param, IReadOnlyList<KeyValuePair<string, string>>? headers, Func<string, string>? decryptFunc) =>
         StartRoutine(Send("PUT", checkUrl(url), callback, param, headers, decryptFunc));
+
+    /// <summary>
+    /// Raised on the main thread after each request the server answered with success, once its callback has run:
+    /// the server is there and the session works, the moment to send what an earlier failure left waiting.
+    /// </summary>
+    public event Action? Answered;
+
+    private static Action<ServerReply<T>> Plain<T>(Action<bool, T?> callback) => reply => callback(reply.Ok, reply.Data);
+
 
     /// <summary>The stored login cookie, registered as a secret: its token opens the account to whoever holds it.</summary>
     private string StoredCookie => RegisterCookie(World.Prefs.GetString(KEY_COOKIE, ""));
@@ -84,7 +97,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         return cookie;
     }
 
-    private IEnumerator Get<T>(string url, Action<bool, T?> callback, Func<string, string>? decrypt)
+    private IEnumerator Get<T>(string url, Action<ServerReply<T>> callback, Func<string, string>? decrypt)
     {
         LogUtil.Log(TAG, "http>>get请求:" + url);
         // Our server answers some GETs per account, so the stored cookie goes along; no peer rejects the header.
@@ -94,18 +107,18 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
         if (op.StatusCode != 200)
         {
-            Report(callback, false, default);
+            Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
         }
         if (!TryDecrypt(op, decrypt, "get", out var body))
         {
-            Report(callback, false, default);
+            Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
         }
         LogUtil.Log(TAG, "get请求:" + url + ">>返回值:" + body);
         if (typeof(T) == typeof(string))
         {
-            Report(callback, true, (T)(object)body);
+            Report(callback, ServerReply<T>.Success((T)(object)body));
             yield break;
         }
         BaseModel<T>? model;
@@ -114,21 +127,21 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         {
             Console.Error.WriteLine(ex.Message);
             LogUtil.Log(TAG, "get请求:" + url + ">>解析错误");
-            Report(callback, false, default);
+            Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
         }
         if (model is { code: 200 })
         {
-            Report(callback, true, model.data);
+            Report(callback, ServerReply<T>.Success(model.data));
             yield break;
         }
         var line = string.Format("get请求:{0}>>错误:{1}>>message:{2}", url, model?.code, model?.msg);
         Engine.Logging.Log.Info(line);
         LogUtil.Log(TAG, line);
-        Report(callback, false, default);
+        Report(callback, model is null ? ServerReply<T>.NoAnswer(op.StatusCode) : ServerReply<T>.Refused(model.code));
     }
 
-    private IEnumerator Send<T>(string method, string url, Action<bool, T?> callback, string? param,
+    private IEnumerator Send<T>(string method, string url, Action<ServerReply<T>> callback, string? param,
         IReadOnlyList<KeyValuePair<string, string>>? headers, Func<string, string>? decrypt)
     {
         LogUtil.Log(TAG, "http>>" + method + "请求:" + url);
@@ -141,12 +154,12 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         LogUtil.Log(TAG, string.Format("responseCode:{0}", op.StatusCode));
         if (op.StatusCode != 200)
         {
-            Report(callback, false, default);
+            Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
         }
         if (!TryDecrypt(op, decrypt, method, out var body))
         {
-            Report(callback, false, default);
+            Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
         }
         if (op.Headers.TryGetValue(ApiHeaders.SetCookie, out var setCookie) && setCookie.Length > 0)
@@ -154,7 +167,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         LogUtil.Log(TAG, method + "请求:" + url + ">>返回值:" + body);
         if (typeof(T) == typeof(string))
         {
-            Report(callback, true, (T)(object)body);
+            Report(callback, ServerReply<T>.Success((T)(object)body));
             yield break;
         }
         BaseModel<T>? model = null;
@@ -171,16 +184,16 @@ public sealed class HttpClient : SingletonObject<HttpClient>
             // An envelope whose record does not read (a null where a text belongs, a number as text) is a failure:
             // reading it as a bare record would hand the caller a blank account with a balance of 0.
             LogUtil.Log(TAG, method + "请求:" + url + ">>解析错误");
-            Report(callback, false, default);
+            Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
         }
         if (parsed)
         {
-            if (model!.code == 200) Report(callback, true, model.data);
+            if (model!.code == 200) Report(callback, ServerReply<T>.Success(model.data));
             else
             {
                 LogUtil.Log(TAG, string.Format("{0}请求:{1}>>错误:{2}>>message:{3}", method, url, model.code, model.msg));
-                Report(callback, false, default);
+                Report(callback, ServerReply<T>.Refused(model.code));
             }
             yield break;
         }
@@ -191,10 +204,10 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         {
             Console.Error.WriteLine(ex.Message);
             LogUtil.Log(TAG, method + "请求:" + url + ">>彻底解析错误");
-            Report(callback, false, default);
+            Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
         }
-        Report(callback, bare is not null, bare);
+        Report(callback, bare is not null ? ServerReply<T>.Success(bare) : ServerReply<T>.NoAnswer(op.StatusCode));
     }
 
     /// <summary>An envelope carries "code"; a bare record that happens to parse as one does not.</summary>
@@ -224,9 +237,12 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         }
     }
 
-    private static void Report<T>(Action<bool, T?> callback, bool ok, T? data)
+    private void Report<T>(Action<ServerReply<T>> callback, ServerReply<T> reply)
     {
-        try { callback(ok, ok ? data : default); }
+        try { callback(reply); }
         catch (Exception ex) { Engine.Logging.Log.Error($"{TAG}: a request's callback failed: {ex}"); }
+        if (!reply.Ok) return;
+        try { Answered?.Invoke(); }
+        catch (Exception ex) { Engine.Logging.Log.Error($"{TAG}: a listener of answered requests failed: {ex}"); }
     }
 }

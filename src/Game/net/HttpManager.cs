@@ -63,6 +63,8 @@ public sealed class HttpManager : Singleton<HttpManager>
     {
         var deviceId = DeviceId + "snake10";
         var request = new LoginRequest { platform = 0, openid = deviceId, device_id = deviceId, country = "CN" };
+        var uploads = BalanceUploader.Ins;
+        uploads.LoginStarted();
         Client.POST<LoginResponse>(URL_LOGIN, (ok, user) =>
         {
             if (ok && user is not null)
@@ -72,9 +74,13 @@ public sealed class HttpManager : Singleton<HttpManager>
                 DotManager.sendEvent("af_login", DottingType.Af);
                 if (user.money < 0) user.money = 0;
                 HttpDataManager.saveUser(user);
-                DataManager.setCurrentMoney((float)user.money);
+                // The server's balance, unless a higher one earned here is still owed to it.
+                uploads.LoginSucceeded(user.money);
+                // The saved level only climbs: the server's brings back the progress of a store that was lost.
+                if (user.level > DataManager.getLevelNum()) DataManager.SetLevelNum(user.level);
                 done?.Invoke();
             }
+            else uploads.LoginFailed();
             Events.PushEvent(EventDef.REQUEST_LOGIN);
         }, Encipher(request), getHeaders(), decrypt);
     }
@@ -114,7 +120,7 @@ public sealed class HttpManager : Singleton<HttpManager>
         {
             if (!ok || user is null) return;
             HttpDataManager.saveUser(user);
-            if (user.money != 0) DataManager.setCurrentMoney((float)user.money);
+            if (user.money != 0) BalanceUploader.Ins.TakeServerBalance(user.money);
             getWithDrawList();
             Events.PushEvent(EventDef.BIND_WX);
             Events.PushEvent(EventDef.DataUpdate);
@@ -149,22 +155,27 @@ public sealed class HttpManager : Singleton<HttpManager>
         });
     }
 
-    public void SynData(int opType)
+    /// <summary>Uploads the whole balance; until the server takes it, it stays owed (see <see cref="BalanceUploader"/>).</summary>
+    public void SynData(int opType) => BalanceUploader.Ins.Upload(DataManager.getCurrentMoney(), opType);
+
+    /// <summary>One balance upload as it travels: the balance owed, the video count as it is now.</summary>
+    internal void PutBalance(PendingUpload owed, Action<ServerReply<SynResponse>> done)
     {
         var request = new SynRequest
         {
             coin = "0",
             coin_today = "0",
-            money = DataManager.getCurrentMoney().ToString("F2", CultureInfo.InvariantCulture),
+            money = owed.money,
             money_today = "0",
             rv_count = DataManager.getRvCount() + DataManager.getInterCount(),
-            op_type = opType,
+            op_type = owed.op_type,
+            level = DataManager.getLevelNum(),
         };
         var json = JsonSerializer.Serialize(request, Json);
         LogUtil.Log("http", json);
         if (Trace.IsOn)
-            Trace.Write(new TraceField("http", "SynData"), new TraceField("op_type", opType), new TraceField("money", request.money), new TraceField("rv_count", request.rv_count));
-        Client.PUT<SynResponse>(URL_SYN, static (_, _) => { }, AesCbcUtil.Encrypt(json), getHeaders(), decrypt);
+            Trace.Write(new TraceField("http", "SynData"), new TraceField("op_type", request.op_type), new TraceField("money", request.money), new TraceField("rv_count", request.rv_count));
+        Client.PUT(URL_SYN, done, AesCbcUtil.Encrypt(json), getHeaders(), decrypt);
     }
 
     public void addScore(int score)

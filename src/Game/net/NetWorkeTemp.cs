@@ -46,6 +46,8 @@ public sealed class NetWorkeTemp : SingletonObject<NetWorkeTemp>
         isOpen = false;
         LogUtil.Log("NetWorkeTemp", "network connection is back");
         if (Trace.IsOn) Trace.Write("network", "back");
+        // What failed to reach the server while the connection was gone goes again now.
+        BalanceUploader.Ins.ReachabilityReturned();
         // Closed by other means meanwhile: nothing left to hide.
         var panels = PanelMgr.GetInstance.panels;
         if (panels.TryGetValue(PanelName.Panel_NetWork, out var panel) && !panel.IsDestroyed)

@@ -61,24 +61,56 @@ public sealed class DesktopHostBridge : IAndroidObject
 
     /// <summary>
     /// This installation's device id: made on first use from the system's secure random source (a seeded game
-    /// draw would give two installations the same id) and kept in the preference store.
+    /// draw would give two installations the same id). With a data folder it is kept in a file of its own there
+    /// (<see cref="DeviceIdFile"/>), read first, so that a damaged or emptied preference store does not make a new
+    /// account; the preference store keeps a copy, and an install whose id is only in the store moves it to the file.
     /// </summary>
     public static string DeviceId
     {
         get
         {
             var prefs = World.Current?.Prefs ?? throw new InvalidOperationException("the device id needs a running world");
-            string id = prefs.GetString(KEY_DEVICE_ID, "");
-            if (id.Length == 0)
+            string stored = prefs.GetString(KEY_DEVICE_ID, "");
+            // The id is the account's login: masked from the moment it is read or made, before any trace record of it.
+            Secrets.Register(stored);
+            string? folder = DeviceIdFolder;
+            if (folder is null)
             {
-                id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
-                // The id is the account's login: masked before the store's trace records the write.
-                Secrets.Register(id);
-                prefs.SetString(KEY_DEVICE_ID, id);
+                if (stored.Length > 0) return stored;
+                stored = NewDeviceId();
+                prefs.SetString(KEY_DEVICE_ID, stored);
+                return stored;
             }
+            var location = RunState.Of<DeviceIdLocation>();
+            if (location.Id is { } known) return known;
+            string id = DeviceIdFile.Read(folder)
+                ?? DeviceIdFile.Write(folder, DeviceIdFile.IsId(stored) ? stored : NewDeviceId());
             Secrets.Register(id);
-            return id;
+            if (stored != id) prefs.SetString(KEY_DEVICE_ID, id);
+            return location.Id = id;
         }
+    }
+
+    private static string NewDeviceId()
+    {
+        string id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+        Secrets.Register(id);
+        return id;
+    }
+
+    /// <summary>The folder whose <see cref="DeviceIdFile"/> keeps this run's device id: the data folder; null keeps it in the preference store only.</summary>
+    public static string? DeviceIdFolder
+    {
+        get => RunState.Find<DeviceIdLocation>()?.Folder;
+        set => RunState.Of<DeviceIdLocation>().Folder = value;
+    }
+
+    /// <summary>The current run's device id folder.</summary>
+    internal sealed class DeviceIdLocation
+    {
+        public string? Folder;
+        /// <summary>The id once settled in this run: the file is read (or written) once.</summary>
+        public string? Id;
     }
 
     /// <summary>Desktop has nothing to ask: the login sequence of the loading screen starts on the next frame.</summary>

@@ -60,6 +60,8 @@ public static class GameBootstrap
                 ? DataFolder.Resolve(DataFolderName, options.DataDir)
                 : null;
             game.DataDir = dataDir;
+            // The device id outlives the preference store there (a damaged store must not make a new account).
+            DesktopHostBridge.DeviceIdFolder = dataDir;
             BuildSettings.Current = BuildSettings.Load(dataDir);
             AnalyticsSinks.Configure(dataDir);
             var prefs = platform.Prefs ?? new SqlitePreferenceStore(dataDir!, Log.Error);

@@ -45,6 +45,12 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>The account's balance and earnings counters, or null when the account is unknown.</summary>
     Task<EarningsRow?> GetEarningsAsync(long accountId, CancellationToken ct = default);
 
+    /// <summary>Raises the account's highest level to <paramref name="level"/> when that is higher; a lower one changes nothing.</summary>
+    Task RaiseLevelAsync(long accountId, long level, CancellationToken ct = default);
+
+    /// <summary>The account's highest level uploaded; 0 when none was (or the account is unknown).</summary>
+    Task<long> GetLevelAsync(long accountId, CancellationToken ct = default);
+
     Task RecordRefusalAsync(long? accountId, string kind, string detail, long now, CancellationToken ct = default);
 
     /// <summary>Adds points; null when the account is unknown or the total would pass <paramref name="maxTotal"/>.</summary>

@@ -122,6 +122,11 @@ internal static class Schema
             )
             """,
         },
+        new[]
+        {
+            // The highest level the game has uploaded, given back at login to an install that lost its store.
+            "ALTER TABLE accounts ADD COLUMN level BIGINT NOT NULL DEFAULT 0",
+        },
     };
 
     public static int CurrentVersion => Versions.Length;

@@ -154,6 +154,19 @@ internal sealed partial class SqlGameStore : IGameStore
         }
     }
 
+    public Task RaiseLevelAsync(long accountId, long level, CancellationToken ct = default) =>
+        WriteAsync(async (connection, tx) =>
+        {
+            await ExecuteAsync(connection, tx, "UPDATE accounts SET level = @l WHERE id = @id AND level < @l", ct, ("l", level), ("id", accountId));
+            return true;
+        }, ct);
+
+    public async Task<long> GetLevelAsync(long accountId, CancellationToken ct = default)
+    {
+        await using var connection = await _dialect.OpenAsync(ct);
+        return await ScalarAsync(connection, null, "SELECT level FROM accounts WHERE id = @id", ct, ("id", accountId)) ?? 0;
+    }
+
     public Task RecordRefusalAsync(long? accountId, string kind, string detail, long now, CancellationToken ct = default) =>
         WriteAsync(async (connection, tx) =>
         {

@@ -156,7 +156,7 @@ public class HttpManagerTests
             var (method, path, _, body) = Parse(server.Requests.Single());
             Assert.Equal(("PUT", "/lw/user/info"), (method, path));
             var json = AesCbcUtil.Decipher(body);
-            Assert.Equal(new[] { "coin", "coin_today", "money", "money_today", "rv_count", "op_type" }, Keys(json));
+            Assert.Equal(new[] { "coin", "coin_today", "money", "money_today", "rv_count", "op_type", "level" }, Keys(json));
             var r = JsonDocument.Parse(json).RootElement;
             Assert.Equal(("1.50", 1), (r.GetProperty("money").GetString(), r.GetProperty("op_type").GetInt32()));
         }

@@ -85,6 +85,29 @@ public class WireBytesTests
 
     private static readonly string NoAnswer = LoopbackServer.Reply(404, "");
 
+    /// <summary>Runs <paramref name="then"/> on the first frame with no balance upload on its way.</summary>
+    private static void AfterUpload(Action then)
+    {
+        var node = World.Current!.CreateNode("after-upload");
+        node.AddComponent<FrameWatch>().Set(() => !BalanceUploader.Ins.Uploading, then);
+    }
+
+    /// <summary>Calls an action once, on the first frame a condition holds.</summary>
+    private sealed class FrameWatch : Component
+    {
+        private Func<bool>? _when;
+        private Action? _then;
+
+        public void Set(Func<bool> when, Action then) => (_when, _then) = (when, then);
+
+        protected override void OnUpdate()
+        {
+            if (_when is null || !_when()) return;
+            _when = null;
+            _then?.Invoke();
+        }
+    }
+
     // ---- requests ----
 
     /// <summary>A request case: what the game is asked to do, the replies the server gives, and how many requests it makes.</summary>
@@ -104,6 +127,20 @@ public class WireBytesTests
         new("num 150", () => HttpManager.Instance.getNum(150), 1, NoAnswer),
         new("syn", () => { DataManager.setCurrentMoney(12.346f); DataManager.addRv(); DataManager.addRv(); DataManager.addInter(); HttpManager.Instance.SynData(0); }, 1, NoAnswer),
         new("syn after cash-out", () => { DataManager.setCurrentMoney(0.5f); HttpManager.Instance.SynData(1); }, 1, NoAnswer),
+        new("syn unanswered goes again after the next answered request", () =>
+        {
+            DataManager.setCurrentMoney(2.5f);
+            HttpManager.Instance.SynData(0);
+            AfterUpload(() => HttpManager.Instance.getConfig());
+        }, 3, NoAnswer, LoopbackServer.Reply(200, "{\"msg\":\"success\",\"code\":200,\"data\":{}}"), NoAnswer),
+        new("syn while one is on its way goes once more with the latest balance", () =>
+        {
+            foreach (float balance in new[] { 1f, 2f, 3f })
+            {
+                DataManager.setCurrentMoney(balance);
+                HttpManager.Instance.SynData(0);
+            }
+        }, 2, LoopbackServer.Reply(200, AesCbcUtil.Encrypt("{\"msg\":\"success\",\"code\":200,\"data\":{\"money\":1.0}}", Key, Iv)), NoAnswer),
         new("add score", () => HttpManager.Instance.addScore(15), 1, NoAnswer),
         new("score", () => HttpManager.Instance.getScore(), 1, NoAnswer),
         new("score withdraw", () => HttpManager.Instance.getScoreWithdraw(), 1, NoAnswer),
@@ -165,13 +202,29 @@ public class WireBytesTests
         },
         ["syn"] = new[]
         {
-            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 128||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqgV9D7//fPZK7N5yv3O8Xk2vDg46q2oIH8oaeaN/6XQstA3uQjf+OoXZYqi09/jSn7EiBSM114NuLj0bOy737k1",
-            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"12.35\",\"money_today\":\"0\",\"rv_count\":3,\"op_type\":0}",
+            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 152||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqgV9D7//fPZK7N5yv3O8Xk2vDg46q2oIH8oaeaN/6XQstA3uQjf+OoXZYqi09/jSn4lz0R+uzwcQi6I9/kZV8300v3mv5rKDFeEqsxMRSQd4A==",
+            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"12.35\",\"money_today\":\"0\",\"rv_count\":3,\"op_type\":0,\"level\":1}",
         },
         ["syn after cash-out"] = new[]
         {
-            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 128||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqibAKCtifnRSK01vKFzFE6mfTsPk2ACCwCIFh8lO7tPFcWooT6iPDgpu9rrnaaLmSN03PtAn7bZG5ilOgCnGEvz",
-            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"0.50\",\"money_today\":\"0\",\"rv_count\":0,\"op_type\":1}",
+            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 152||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqibAKCtifnRSK01vKFzFE6mfTsPk2ACCwCIFh8lO7tPFcWooT6iPDgpu9rrnaaLmSMG/K4jJnvJ5Hi0FStEoXQl++cymeR5t5SwarMiMWrTBw==",
+            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"0.50\",\"money_today\":\"0\",\"rv_count\":0,\"op_type\":1,\"level\":1}",
+        },
+        ["syn unanswered goes again after the next answered request"] = new[]
+        {
+            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 152||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqhiOhmlBwG/8KlFrd53e0mcyvb129JYroG1By8eef7x/URUSb/9hxYHLdbh83KlxcCb02HtKLi1j/T/x3lWaC/KUkHj8q5K1Efcy3aaGKZg3w==",
+            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"2.50\",\"money_today\":\"0\",\"rv_count\":0,\"op_type\":0,\"level\":1}",
+            "GET /api/snake/config?app_version_code=1210 HTTP/1.1|Host: HOST|Set-Cookie: sid=cookie-1||",
+            "(no enciphered body)",
+            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 152||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqhiOhmlBwG/8KlFrd53e0mcyvb129JYroG1By8eef7x/URUSb/9hxYHLdbh83KlxcCb02HtKLi1j/T/x3lWaC/KUkHj8q5K1Efcy3aaGKZg3w==",
+            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"2.50\",\"money_today\":\"0\",\"rv_count\":0,\"op_type\":0,\"level\":1}",
+        },
+        ["syn while one is on its way goes once more with the latest balance"] = new[]
+        {
+            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 152||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqjck5zocrPzPwBouW+3D5Q8JULTqINMKIzXlu5yxuJNdLJs4pN/HZZIU6gyGFWFHQLsCJUZGmCLF/lNlhEZ8nTu8FMHgNvHUXLGUuPhhg5Y9A==",
+            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"1.00\",\"money_today\":\"0\",\"rv_count\":0,\"op_type\":0,\"level\":1}",
+            "PUT /lw/user/info HTTP/1.1|Host: HOST|lang: cn|iv: 1029384756102938|Pkg-Name: com.example.wire|Set-Cookie: sid=cookie-1|Content-Type: application/json;charset=utf-8|Content-Length: 152||atlY+XclmzkMAzzf3eeZ8zaFwruY57+bPojoGrjeeqhW9OEGepdW0aMEC9/wkHm8rH2rJ+ak6FyZJOG0OcL4o+hvI+gaxx0PhCyQ+AVWcW2A63bvoXy8Rw+1d6QTk8Co9zBD6zteO+MI81HihWkB+Q==",
+            "{\"coin\":\"0\",\"coin_today\":\"0\",\"money\":\"3.00\",\"money_today\":\"0\",\"rv_count\":0,\"op_type\":0,\"level\":1}",
         },
         ["add score"] = new[]
         {
@@ -331,6 +384,13 @@ public class WireBytesTests
         return () => $"done={done} money={DataManager.getCurrentMoney()} user={Stored(HttpDataManager.KEY_USER)} cookie={Stored(HttpClient.KEY_COOKIE)}";
     }
 
+    private static Func<string> LoginAtLevel(int saved)
+    {
+        DataManager.SetLevelNum(saved);
+        var login = Login();
+        return () => login() + $" level={DataManager.getLevelNum()}";
+    }
+
     private static Func<string> Withdraw(double amount)
     {
         string result = "(no answer)";
@@ -360,6 +420,8 @@ public class WireBytesTests
         new("login: keys missing, unknown and differently cased", Login,
             () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":77,\"money\":2.5,\"name\":\"玩家\",\"surprise\":{\"a\":[1,2]},\"User_Id\":9,\"extra\":[\"x\"]}")) }),
         new("login: negative balance", Login, () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":5,\"money\":-3.25}")) }),
+        new("login: the saved level climbs to the account's", () => LoginAtLevel(4), () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":42,\"money\":1.5,\"level\":9}")) }),
+        new("login: a saved level above the account's stays", () => LoginAtLevel(12), () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":42,\"money\":1.5,\"level\":9}")) }),
         new("login: refusal envelope", Login, () => new[] { LoopbackServer.Reply(200, AesCbcUtil.Encrypt("{\"msg\":\"未登录\",\"code\":401,\"data\":null}")) }),
         new("login: an envelope whose record does not read is a failure, not a blank account", Login, () => new[] { LoopbackServer.Reply(200, Enveloped("{\"user_id\":\"77\",\"money\":1}")) }),
         new("login: not enciphered", Login, () => new[] { LoopbackServer.Reply(200, "{\"msg\":\"success\",\"code\":200,\"data\":{\"user_id\":1}}") }),
@@ -443,11 +505,15 @@ public class WireBytesTests
     private static readonly Dictionary<string, string> KeptGolden = new()
     {
         ["login: the whole account"] =
-            "done=True money=12.5 user={\"package_name\":\"com.example.wire\",\"create_version\":100,\"pk_id\":3,\"money\":12.5,\"create_time\":1767225600123,\"be_invited\":0,\"share_monty_total\":0.25,\"user_id\":42,\"extra\":[\"a\",\"红包\"],\"invite_code\":\"INV1\",\"m2s\":1,\"money_today\":1.75,\"update_version\":100,\"login_time\":1767225700456,\"status\":1,\"rv_count\":17,\"adid\":\"ad-1\",\"coin_today\":30,\"cash_shared\":0,\"ratio\":0.5,\"coin\":900,\"device_id\":\"dev-1\",\"name\":\"玩家\",\"country\":\"CN\",\"share_wd_total\":2,\"share_invite_num\":5,\"avatar_url\":\"https://example.com/a.png\",\"token_for_business\":\"tfb\",\"be_invited_code\":\"BIC\",\"is_bind_wechat\":1,\"wd_mode\":2} cookie=sid=new-2",
+            "done=True money=12.5 user={\"package_name\":\"com.example.wire\",\"create_version\":100,\"pk_id\":3,\"money\":12.5,\"create_time\":1767225600123,\"be_invited\":0,\"share_monty_total\":0.25,\"user_id\":42,\"extra\":[\"a\",\"红包\"],\"invite_code\":\"INV1\",\"m2s\":1,\"money_today\":1.75,\"update_version\":100,\"login_time\":1767225700456,\"status\":1,\"rv_count\":17,\"adid\":\"ad-1\",\"coin_today\":30,\"cash_shared\":0,\"ratio\":0.5,\"coin\":900,\"device_id\":\"dev-1\",\"name\":\"玩家\",\"country\":\"CN\",\"share_wd_total\":2,\"share_invite_num\":5,\"avatar_url\":\"https://example.com/a.png\",\"token_for_business\":\"tfb\",\"be_invited_code\":\"BIC\",\"is_bind_wechat\":1,\"wd_mode\":2,\"level\":0} cookie=sid=new-2",
         ["login: keys missing, unknown and differently cased"] =
-            "done=True money=2.5 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":2.5,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":77,\"extra\":[\"x\"],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"玩家\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0} cookie=sid=cookie-1",
+            "done=True money=2.5 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":2.5,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":77,\"extra\":[\"x\"],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"玩家\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0,\"level\":0} cookie=sid=cookie-1",
         ["login: negative balance"] =
-            "done=True money=0 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":0,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":5,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0} cookie=sid=cookie-1",
+            "done=True money=0 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":0,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":5,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0,\"level\":0} cookie=sid=cookie-1",
+        ["login: the saved level climbs to the account's"] =
+            "done=True money=1.5 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":1.5,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":42,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0,\"level\":9} cookie=sid=cookie-1 level=9",
+        ["login: a saved level above the account's stays"] =
+            "done=True money=1.5 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":1.5,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":42,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0,\"level\":9} cookie=sid=cookie-1 level=12",
         ["login: refusal envelope"] =
             "done=False money=0 user=(none) cookie=sid=cookie-1",
         ["login: an envelope whose record does not read is a failure, not a blank account"] =
@@ -455,7 +521,7 @@ public class WireBytesTests
         ["login: not enciphered"] =
             "done=False money=0 user=(none) cookie=sid=cookie-1",
         ["bind"] =
-            "money=7.5 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":7.5,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":42,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":1,\"wd_mode\":0}",
+            "money=7.5 user={\"package_name\":\"\",\"create_version\":0,\"pk_id\":0,\"money\":7.5,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":42,\"extra\":[],\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":\"\",\"country\":\"\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":1,\"wd_mode\":0,\"level\":0}",
         ["config: whole"] =
             "{\"hongbao_dialog_close_show_inter\":1,\"cid\":7,\"red_duration\":[30,60],\"app_code\":\"snake\",\"app_channel\":\"desktop\",\"closenum\":3,\"bonus_close\":1,\"red_produce\":2,\"newFiveFishNumber1\":[1,2],\"newFiveFishNumber2\":[3],\"newFiveFishNumber3\":[],\"newFiveFishNumber4\":[4,5,6],\"withDrowFishNumber\":[6,9],\"reddisappear\":[10],\"carpCallTimes\":4,\"planPropNumber\":[{\"props\":[1,2,3]},{\"props\":[]}],\"FaceValueCro\":[{\"unGetNumber\":6,\"chipNumber\":6,\"cost\":1},{\"unGetNumber\":8,\"chipNumber\":8,\"cost\":10}],\"axis\":[0,3,5,0,4]}",
         ["config: keys missing and unknown"] =
@@ -522,9 +588,9 @@ public class WireBytesTests
     private static readonly Dictionary<string, string> StoredGolden = new()
     {
         ["older store"] =
-            "money=0.3 user_id=8 bound=0 name=(null) => {\"package_name\":\"p\",\"create_version\":0,\"pk_id\":0,\"money\":0.3,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":8,\"extra\":null,\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":null,\"country\":\"CN\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0}",
+            "money=0.3 user_id=8 bound=0 name=(null) => {\"package_name\":\"p\",\"create_version\":0,\"pk_id\":0,\"money\":0.3,\"create_time\":0,\"be_invited\":0,\"share_monty_total\":0,\"user_id\":8,\"extra\":null,\"invite_code\":\"\",\"m2s\":0,\"money_today\":0,\"update_version\":0,\"login_time\":0,\"status\":0,\"rv_count\":0,\"adid\":\"\",\"coin_today\":0,\"cash_shared\":0,\"ratio\":0,\"coin\":0,\"device_id\":\"\",\"name\":null,\"country\":\"CN\",\"share_wd_total\":0,\"share_invite_num\":0,\"avatar_url\":\"\",\"token_for_business\":\"\",\"be_invited_code\":\"\",\"is_bind_wechat\":0,\"wd_mode\":0,\"level\":0}",
         ["written by the game"] =
-            "money=12.5 user_id=42 bound=1 name=玩家 => {\"package_name\":\"com.example.wire\",\"create_version\":100,\"pk_id\":3,\"money\":12.5,\"create_time\":1767225600123,\"be_invited\":0,\"share_monty_total\":0.25,\"user_id\":42,\"extra\":[\"a\",\"红包\"],\"invite_code\":\"INV1\",\"m2s\":1,\"money_today\":1.75,\"update_version\":100,\"login_time\":1767225700456,\"status\":1,\"rv_count\":17,\"adid\":\"ad-1\",\"coin_today\":30,\"cash_shared\":0,\"ratio\":0.5,\"coin\":900,\"device_id\":\"dev-1\",\"name\":\"玩家\",\"country\":\"CN\",\"share_wd_total\":2,\"share_invite_num\":5,\"avatar_url\":\"https://example.com/a.png\",\"token_for_business\":\"tfb\",\"be_invited_code\":\"BIC\",\"is_bind_wechat\":1,\"wd_mode\":2}",
+            "money=12.5 user_id=42 bound=1 name=玩家 => {\"package_name\":\"com.example.wire\",\"create_version\":100,\"pk_id\":3,\"money\":12.5,\"create_time\":1767225600123,\"be_invited\":0,\"share_monty_total\":0.25,\"user_id\":42,\"extra\":[\"a\",\"红包\"],\"invite_code\":\"INV1\",\"m2s\":1,\"money_today\":1.75,\"update_version\":100,\"login_time\":1767225700456,\"status\":1,\"rv_count\":17,\"adid\":\"ad-1\",\"coin_today\":30,\"cash_shared\":0,\"ratio\":0.5,\"coin\":900,\"device_id\":\"dev-1\",\"name\":\"玩家\",\"country\":\"CN\",\"share_wd_total\":2,\"share_invite_num\":5,\"avatar_url\":\"https://example.com/a.png\",\"token_for_business\":\"tfb\",\"be_invited_code\":\"BIC\",\"is_bind_wechat\":1,\"wd_mode\":2,\"level\":0}",
     };
 
     [Theory]

@@ -7,7 +7,7 @@ namespace SnakeGame.Server.Features.Auth;
 /// <summary>The account record the game receives, made from the stored account.</summary>
 public static class AccountReplies
 {
-    public static LoginResponse ToReply(AccountRow account, string packageName) => new()
+    public static LoginResponse ToReply(AccountRow account, string packageName, long level = 0) => new()
     {
         package_name = packageName,
         money = Numbers.YuanOf(account.MoneyFen),
@@ -22,5 +22,6 @@ public static class AccountReplies
         avatar_url = account.WeChatAvatar,
         token_for_business = account.TokenForBusiness,
         is_bind_wechat = account.WeChatOpenId is null ? 0 : 1,
+        level = (int)Math.Min(level, int.MaxValue),
     };
 }

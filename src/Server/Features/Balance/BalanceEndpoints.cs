@@ -42,6 +42,9 @@ public static class BalanceEndpoints
                 return Reply.Fail<SynResponse>(RequestError.BadField(name), enciphered: true);
         if (request.rv_count < 0 || request.rv_count > limit.MaxCounter) return Reply.Fail<SynResponse>(RequestError.OutOfRange("rv_count"), enciphered: true);
         if (request.op_type is not (0 or 1)) return Reply.Fail<SynResponse>(RequestError.OutOfRange("op_type"), enciphered: true);
+        if (request.level < 0 || request.level > limit.MaxCounter) return Reply.Fail<SynResponse>(RequestError.OutOfRange("level"), enciphered: true);
+        // Progress is not money: the level is kept whatever becomes of the balance, and only ever climbs.
+        if (request.level > 0) await store.RaiseLevelAsync(accountId, request.level, ct);
 
         if (fen < 0)
             return await RefuseAsync(store, log, accountId, RefusalKinds.NegativeBalance, $"uploaded {Numbers.FormatYuan(fen)}", now, ct);
