@@ -48,11 +48,25 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
     }
 
     /// <summary>Sends the balance owed, unless there is none, one is on its way or a login is.</summary>
-    public void Flush()
+    public void Flush() => Flush(sendReportsFirst: true);
+
+    /// <summary>The ad reports sent ahead of the balance are settled (confirmed, refused, or kept for later): the balance goes now.</summary>
+    public void ReportsSettled() => Flush(sendReportsFirst: false);
+
+    private void Flush(bool sendReportsFirst)
     {
         if (_inFlight is not null || _loginsInFlight > 0 || _waitingForLogin) return;
         var owed = PendingBalance.Read();
         if (owed is null) return;
+        // The server pays only for confirmed videos: reports kept from a time it was away go first, and the balance
+        // follows once they are settled (the reporter flushes again then).
+        if (sendReportsFirst && (PendingAdReports.Any() || AdEventReporter.HasInstance))
+        {
+            var reporter = AdEventReporter.Ins;
+            reporter.SendKept();
+            if (reporter.Pending > 0) return;
+        }
+        else if (AdEventReporter.HasInstance && AdEventReporter.Ins.Pending > 0) return;
         // Whatever made this send, the wait after the last failure has done its part.
         if (_retryScheduled)
         {
@@ -127,6 +141,12 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
                 if (PendingBalance.ClearIf(sent) && reply.Data is { } kept && Money(kept.money) != Money(DataManager.getCurrentMoney()))
                     DataManager.setCurrentMoney((float)kept.money);
                 break;
+            case UploadVerdict.Refused when PendingAdReports.Any():
+                // Videos that earned this balance are not confirmed yet (their reports wait for the service): the
+                // server judged without them, and will judge again once they arrive, so the balance stays owed.
+                Note("pending", sent, ("code", reply.RefusalCode ?? 0));
+                if (AdEventReporter.HasInstance) AdEventReporter.Ins.SendKept();
+                return;
             case UploadVerdict.Refused:
                 // The server judged this balance and will judge it the same way again: resending it would loop.
                 // The balance shown stays; the next login brings the server's.

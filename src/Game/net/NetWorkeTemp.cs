@@ -47,6 +47,7 @@ public sealed class NetWorkeTemp : SingletonObject<NetWorkeTemp>
         LogUtil.Log("NetWorkeTemp", "network connection is back");
         if (Trace.IsOn) Trace.Write("network", "back");
         // What failed to reach the server while the connection was gone goes again now.
+        if (AdEventReporter.HasInstance || PendingAdReports.Any()) AdEventReporter.Ins.SendKept();
         BalanceUploader.Ins.ReachabilityReturned();
         // Closed by other means meanwhile: nothing left to hide.
         var panels = PanelMgr.GetInstance.panels;

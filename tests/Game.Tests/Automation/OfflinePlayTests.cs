@@ -49,10 +49,12 @@ public sealed class OfflinePlayTests : IDisposable
             if (frame == BackAt && backDuringRun) server.Start();
         }, trace: "first.jsonl");
 
-        // Play went on while the server was away, and earned: each balance of that time stayed owed.
+        // Play went on while the server was away, and earned: each balance of that time stayed owed in the store
+        // (it is sent once the reports of the videos that earned it are settled, which the server's return allows).
         Assert.True(atStop > 0, "nothing was uploaded before the server stopped");
         var offline = first.Trace.Where(r => r.GetProperty("frame").GetInt32() is > StopAt and < BackAt).ToList();
-        var owedOffline = offline.Where(r => r.Str("upload") == "pending").Select(Money).ToList();
+        var owedOffline = offline.Where(r => r.Str("pref") == PendingBalance.KEY_PENDING_UPLOAD)
+            .Select(r => Yuan(JsonDocument.Parse(r.Str("value")!).RootElement.GetProperty("money").GetString()!)).ToList();
         Assert.NotEmpty(owedOffline);
         Assert.True(owedOffline.Max() > atStop, $"nothing was earned offline above the {atStop} the server had");
         Assert.DoesNotContain(first.Trace, r => r.Str("upload") == "refused");

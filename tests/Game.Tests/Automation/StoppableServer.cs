@@ -27,7 +27,7 @@ internal sealed class StoppableServer : IAsyncDisposable
     public void Start()
     {
         if (_server is not null) return;
-        var options = new ServerOptions { DataDir = _dataDir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false };
+        var options = new ServerOptions { DataDir = _dataDir, ConsoleLogs = false, Sandbox = true, ReadEnvironment = false, EnvironmentName = "Development" };
         options.Urls.Add(Url);
         var settings = BuildSettings.Load(null);
         options.Settings["Cipher:Key"] = settings.CipherKey;
