@@ -51,6 +51,9 @@ internal static class ScaleOutRun
             ["SNAKECASH_SERVER_Cipher__Key"] = key,
             ["SNAKECASH_SERVER_Cipher__Iv"] = iv,
             ["SNAKECASH_SERVER_Storage__Postgres"] = connection,
+            ["SNAKECASH_SERVER_AdCallback__Secret"] = RandomNumberGenerator.GetHexString(32, lowercase: true),
+            // The measured uploads climb a fen at a time without ads: the bound of what play can earn is not measured here.
+            ["SNAKECASH_SERVER_Earnings__Bounded"] = "false",
         };
         // Clients that send as fast as they are answered would meet the per-client limits, which is not what is measured.
         if (!settings.RateLimits) environment["SNAKECASH_SERVER_RateLimit__Enabled"] = "false";
