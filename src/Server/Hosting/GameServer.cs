@@ -115,6 +115,7 @@ public static class GameServer
         services.AddSingleton(DescribeStore(storage));
         services.AddSingleton<RequestBody>();
         services.AddSingleton<Sessions>();
+        services.AddSingleton<WeChatApplication>();
         services.AddSingleton<WeChatVerifier>();
         services.AddSingleton<WeChatTokenExchange>();
         services.AddSingleton<ReceivedReports>();

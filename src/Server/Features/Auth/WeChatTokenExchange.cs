@@ -1,9 +1,5 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.Options;
 using SnakeGame.Protocol;
-using SnakeGame.Server.Hosting;
 
 namespace SnakeGame.Server.Features.Auth;
 
@@ -18,23 +14,20 @@ public sealed record WeChatToken(WeChatVerdict Verdict, WxModel? Token = null);
 public sealed class WeChatTokenExchange
 {
     private readonly IHttpClientFactory _clients;
-    private readonly WeChatSettings _settings;
-    private readonly SandboxSettings _sandbox;
-    private readonly IServer _server;
+    private readonly WeChatApplication _weChat;
     private readonly ILogger<WeChatTokenExchange> _log;
 
-    public WeChatTokenExchange(IHttpClientFactory clients, IOptions<WeChatSettings> settings, IOptions<SandboxSettings> sandbox, IServer server, ILogger<WeChatTokenExchange> log)
+    public WeChatTokenExchange(IHttpClientFactory clients, WeChatApplication weChat, ILogger<WeChatTokenExchange> log)
     {
         _clients = clients;
-        _settings = settings.Value;
-        _sandbox = sandbox.Value;
-        _server = server;
+        _weChat = weChat;
         _log = log;
     }
 
     public async Task<WeChatToken> ExchangeAsync(string code, CancellationToken ct)
     {
-        var (host, appId, secret) = Application();
+        string? host = _weChat.ApiHost();
+        var (appId, secret) = _weChat.Credentials();
         if (string.IsNullOrEmpty(host) || appId.Length == 0 || secret.Length == 0)
         {
             _log.LogWarning("WeChat token exchange refused: no WeChat application is configured (WeChat:ApiHost, WeChat:AppId, WeChat:AppSecret)");
@@ -72,21 +65,5 @@ public sealed class WeChatTokenExchange
             _log.LogWarning("WeChat token exchange failed: {Error}", ex.GetType().Name);
             return new WeChatToken(WeChatVerdict.Unavailable);
         }
-    }
-
-    /// <summary>WeChat's address and the application to exchange for: the configured ones, else the sandbox's.</summary>
-    private (string? Host, string AppId, string Secret) Application()
-    {
-        bool sandbox = string.IsNullOrWhiteSpace(_settings.ApiHost) && _sandbox.Enabled;
-        string? host = sandbox ? SandboxHost() : _settings.ApiHost;
-        string appId = _settings.AppId.Length > 0 || !sandbox ? _settings.AppId : _sandbox.WeChatAppId;
-        string secret = _settings.AppSecret.Length > 0 || !sandbox ? _settings.AppSecret : _sandbox.WeChatAppSecret;
-        return (host, appId, secret);
-    }
-
-    private string? SandboxHost()
-    {
-        string? self = _server.Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
-        return self is null ? null : WeChatVerifier.Loopback(self) + "/sandbox/wechat";
     }
 }

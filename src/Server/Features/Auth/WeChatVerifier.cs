@@ -1,9 +1,5 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Hosting.Server;
-using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.Options;
 using SnakeGame.Protocol;
-using SnakeGame.Server.Hosting;
 
 namespace SnakeGame.Server.Features.Auth;
 
@@ -24,23 +20,19 @@ public sealed class WeChatVerifier
     private static readonly JsonSerializerOptions Lenient = new() { PropertyNameCaseInsensitive = false };
 
     private readonly IHttpClientFactory _clients;
-    private readonly WeChatSettings _settings;
-    private readonly SandboxSettings _sandbox;
-    private readonly IServer _server;
+    private readonly WeChatApplication _weChat;
     private readonly ILogger<WeChatVerifier> _log;
 
-    public WeChatVerifier(IHttpClientFactory clients, IOptions<WeChatSettings> settings, IOptions<SandboxSettings> sandbox, IServer server, ILogger<WeChatVerifier> log)
+    public WeChatVerifier(IHttpClientFactory clients, WeChatApplication weChat, ILogger<WeChatVerifier> log)
     {
         _clients = clients;
-        _settings = settings.Value;
-        _sandbox = sandbox.Value;
-        _server = server;
+        _weChat = weChat;
         _log = log;
     }
 
     public async Task<WeChatCheck> VerifyAsync(string openId, string accessToken, CancellationToken ct)
     {
-        string? host = ApiHost();
+        string? host = _weChat.ApiHost();
         if (string.IsNullOrEmpty(host))
         {
             _log.LogWarning("WeChat binding refused: no WeChat API host is configured (WeChat:ApiHost)");
@@ -79,15 +71,6 @@ public sealed class WeChatVerifier
             _log.LogWarning("WeChat user-info check failed: {Error}", ex.GetType().Name);
             return new WeChatCheck(WeChatVerdict.Unavailable);
         }
-    }
-
-    private string? ApiHost()
-    {
-        if (!string.IsNullOrWhiteSpace(_settings.ApiHost)) return _settings.ApiHost;
-        if (!_sandbox.Enabled) return null;
-        string? self = _server.Features.Get<IServerAddressesFeature>()?.Addresses.FirstOrDefault();
-        if (self is null) return null;
-        return Loopback(self) + "/sandbox/wechat";
     }
 
     /// <summary>An address this process can reach itself at: a wildcard host becomes the loopback address.</summary>
