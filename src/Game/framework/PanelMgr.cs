@@ -39,9 +39,10 @@ public sealed class PanelMgr
     public static PanelMgr GetInstance => RunState.Of(static () => new PanelMgr());
     public static bool hasInstance => RunState.Find<PanelMgr>() is not null;
 
-    public void ShowPanel(PanelName panelName, object[]? panelArgs = null) => ShowUIPanel(panelName, panelArgs ?? Array.Empty<object>());
+    /// <summary>Opens the panel; false when it cannot open (no class, or its view failed to build), so callers pause nothing for it.</summary>
+    public bool ShowPanel(PanelName panelName, object[]? panelArgs = null) => ShowUIPanel(panelName, panelArgs ?? Array.Empty<object>());
 
-    public void ShowUIPanel(PanelName panelName, object[] panelArgs)
+    public bool ShowUIPanel(PanelName panelName, object[] panelArgs)
     {
         if (Trace.IsOn) Trace.Write("panel", panelName.ToString(), "action", "show");
         if (panels.TryGetValue(panelName, out var open) && !open.IsDestroyed)
@@ -59,13 +60,24 @@ public sealed class PanelMgr
             {
                 // A name without a class is a programming error; the game logs it and goes on.
                 Log.Error($"panel {panelName} has no panel class");
-                return;
+                return false;
             }
             var world = World.Current ?? throw new InvalidOperationException("panels need a running world");
             var node = world.CreateNode(panelName.ToString());
             node.AddComponent<RectTransform>().Stretch();
-            var panel = node.AddComponent(ViewRegistry.CreatePanel(panelName));
-            panel.OnInit(panelArgs);
+            PanelBase panel;
+            try
+            {
+                panel = node.AddComponent(ViewRegistry.CreatePanel(panelName));
+                panel.OnInit(panelArgs);
+            }
+            catch (Exception ex) when (ex is not OutOfMemoryException)
+            {
+                // A panel whose view cannot be built (a missing or broken skin) must not leave half a panel behind.
+                Log.Error($"panel {panelName} could not open: {ex.Message}");
+                node.Destroy();
+                return false;
+            }
             panels[panel.type] = panel;
             MaskStyle(panel);
             panelsDethList.Add(panel);
@@ -78,6 +90,7 @@ public sealed class PanelMgr
         }
         current.IsClosing = false;
         StartShowPanel(current, current.PanelShowStyle, true);
+        return true;
     }
 
     public void HidePanel(PanelName type)

@@ -136,14 +136,13 @@ public sealed partial class Scene_Main : SceneBase
         {
             case "Btn_Setting": PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Setting, Array.Empty<object>()); break;
             case "Btn_pause":
-                PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Pause, Array.Empty<object>());
-                if (game is not null) game.isPause = true;
+                // Only a panel that opened pauses the level: its close is what lifts the pause.
+                if (PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Pause, Array.Empty<object>()) && game is not null) game.isPause = true;
                 break;
             case "Btn_cash_chip": PanelMgr.GetInstance.ShowPanel(PanelName.Panel_CashChip, Array.Empty<object>()); break;
             case "Btn_Withdrow":
                 DotManager.sendEvent("cashpage_show", DottingType.Tga);
-                PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Withdraw, Array.Empty<object>());
-                if (game is not null) game.isPause = true;
+                if (PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Withdraw, Array.Empty<object>()) && game is not null) game.isPause = true;
                 break;
             case "Btn_prize_pool": PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Grab, Array.Empty<object>()); break;
             case "Btn_red": OnLineRed(); break;
