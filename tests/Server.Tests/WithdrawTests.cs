@@ -52,11 +52,11 @@ public abstract class WithdrawTests<TBackend>(ServerFixture<TBackend> f) where T
         Assert.Equal((6000L, 1000L, LedgerReasons.Withdrawal, (long?)record.id), (ledger[^1].OldFen, ledger[^1].NewFen, ledger[^1].Reason, ledger[^1].WithdrawalId));
 
         // The operator pays it; the list shows it paid, and paying twice is refused.
-        Assert.Equal(ApproveResult.Approved, await f.Store.ApproveWithdrawalAsync(record.id, 1800000000));
+        Assert.Equal(SettleResult.Settled, await f.Store.PayWithdrawalAsync(record.id, 1800000000));
         var paid = Assert.Single(await ListAsync(client));
         Assert.Equal((1, 1800000000), (paid.status, paid.finished_ts));
-        Assert.Equal(ApproveResult.AlreadyPaid, await f.Store.ApproveWithdrawalAsync(record.id, 1800000001));
-        Assert.Equal(ApproveResult.NotFound, await f.Store.ApproveWithdrawalAsync(987654, 1800000001));
+        Assert.Equal(SettleResult.AlreadyPaid, await f.Store.PayWithdrawalAsync(record.id, 1800000001));
+        Assert.Equal(SettleResult.NotFound, await f.Store.PayWithdrawalAsync(987654, 1800000001));
     }
 
     [SkippableFact]

@@ -10,9 +10,11 @@ namespace SnakeGame.Server.Admin;
 /// The server's command line:
 /// <code>
 /// run [--urls URL[;URL]] [--data-dir DIR] [--db POSTGRES] [--config-dir DIR] [--sandbox] [--environment NAME] [--Section:Key=value ...]
-/// withdrawals list [--status 0|1] [--data-dir DIR] [--db POSTGRES]
-/// withdrawals approve ID [--data-dir DIR] [--db POSTGRES]
+/// withdrawals list [--status 0|1|2] [--data-dir DIR] [--db POSTGRES]
+/// withdrawals pay ID [--data-dir DIR] [--db POSTGRES]        (also: approve ID)
+/// withdrawals refuse ID [--reason TEXT] [--data-dir DIR] [--db POSTGRES]
 /// </code>
+/// A withdrawal's status: 0 pending, 1 paid, 2 refused (its amount back on the balance).
 /// Exit codes: 0 done, 1 the operation failed, 2 a bad command line.
 /// </summary>
 public static class ServerCli
@@ -22,8 +24,10 @@ public static class ServerCli
         usage:
           SnakeGame.Server [run] [--urls URL[;URL]] [--data-dir DIR] [--db POSTGRES] [--config-dir DIR] [--sandbox]
                            [--environment NAME] [--Section:Key=value ...]
-          SnakeGame.Server withdrawals list [--status 0|1] [--data-dir DIR] [--db POSTGRES]
-          SnakeGame.Server withdrawals approve ID [--data-dir DIR] [--db POSTGRES]
+          SnakeGame.Server withdrawals list [--status 0|1|2] [--data-dir DIR] [--db POSTGRES]
+          SnakeGame.Server withdrawals pay ID [--data-dir DIR] [--db POSTGRES]      (approve ID is the same)
+          SnakeGame.Server withdrawals refuse ID [--reason TEXT] [--data-dir DIR] [--db POSTGRES]
+        status: 0 pending, 1 paid, 2 refused (the amount is back on the player's balance)
         """;
 
     public static async Task<int> RunAsync(string[] args, TextWriter output, TextWriter errors, Action<ServerOptions>? adjust = null)
@@ -32,6 +36,7 @@ public static class ServerCli
         // As any ASP.NET Core process: --environment, else ASPNETCORE_ENVIRONMENT, else DOTNET_ENVIRONMENT, else Production.
         var options = new ServerOptions { HandleProcessSignals = true, EnvironmentName = EnvironmentFromVariables(Environment.GetEnvironmentVariable) };
         int? status = null;
+        string reason = "";
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
@@ -71,12 +76,21 @@ public static class ServerCli
                     break;
                 case "--status":
                     if (Value() is not { } s) return 2;
-                    if (s is not ("0" or "1"))
+                    if (s is not ("0" or "1" or "2"))
                     {
-                        errors.WriteLine("--status takes 0 (pending) or 1 (paid)");
+                        errors.WriteLine("--status takes 0 (pending), 1 (paid) or 2 (refused)");
                         return 2;
                     }
                     status = s[0] - '0';
+                    break;
+                case "--reason":
+                    if (Value() is not { } r) return 2;
+                    if (!Numbers.IsCleanText(r, 200))
+                    {
+                        errors.WriteLine("--reason takes one line of at most 200 characters");
+                        return 2;
+                    }
+                    reason = r;
                     break;
                 default:
                     if (arg.StartsWith("--", StringComparison.Ordinal) && arg.Contains(':'))
@@ -106,7 +120,8 @@ public static class ServerCli
             {
                 [] or ["run"] => await ServeAsync(options),
                 ["withdrawals", "list"] => await ListAsync(options, status, output),
-                ["withdrawals", "approve", var id] => await ApproveAsync(options, id, output, errors),
+                ["withdrawals", "pay" or "approve", var id] => await SettleAsync(options, id, refuse: false, reason, output, errors),
+                ["withdrawals", "refuse", var id] => await SettleAsync(options, id, refuse: true, reason, output, errors),
                 _ => BadCommand(errors),
             };
         }
@@ -142,32 +157,42 @@ public static class ServerCli
         var (app, store) = await OpenStoreAsync(options);
         await using var _ = app;
         var rows = await store.ListAllWithdrawalsAsync(status, 10000);
-        output.WriteLine("id\taccount\tamount\tstatus\tapplied (UTC)\tpaid (UTC)\tpayee");
+        output.WriteLine("id\taccount\tamount\tstatus\tapplied (UTC)\tfinished (UTC)\tpayee\tnote");
         foreach (var w in rows)
             output.WriteLine(string.Join('\t',
                 w.Id.ToString(CultureInfo.InvariantCulture), w.AccountId.ToString(CultureInfo.InvariantCulture), Numbers.FormatYuan(w.AmountFen),
-                w.Status == WithdrawalStatus.Paid ? "paid" : "pending", Stamp(w.ApplyTime), w.FinishedTime == 0 ? "-" : Stamp(w.FinishedTime),
-                w.Account.Length == 0 ? "-" : w.Account));
+                WithdrawalStatus.Word(w.Status), Stamp(w.ApplyTime), w.FinishedTime == 0 ? "-" : Stamp(w.FinishedTime),
+                w.Account.Length == 0 ? "-" : w.Account, w.Note.Length == 0 ? "-" : w.Note));
         return 0;
     }
 
-    private static async Task<int> ApproveAsync(ServerOptions options, string idText, TextWriter output, TextWriter errors)
+    /// <summary>Pays or refuses a pending withdrawal; one already paid or refused stays as it is (exit code 1).</summary>
+    private static async Task<int> SettleAsync(ServerOptions options, string idText, bool refuse, string reason, TextWriter output, TextWriter errors)
     {
         if (!long.TryParse(idText, NumberStyles.None, CultureInfo.InvariantCulture, out long id))
         {
             errors.WriteLine($"'{idText}' is not a withdrawal id");
             return 2;
         }
+        if (!refuse && reason.Length > 0)
+        {
+            errors.WriteLine("--reason goes with refuse only");
+            return 2;
+        }
         var (app, store) = await OpenStoreAsync(options);
         await using var _ = app;
-        var result = await store.ApproveWithdrawalAsync(id, (options.TimeProvider ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds());
+        long now = (options.TimeProvider ?? TimeProvider.System).GetUtcNow().ToUnixTimeSeconds();
+        var result = refuse ? await store.RefuseWithdrawalAsync(id, reason, now) : await store.PayWithdrawalAsync(id, now);
         switch (result)
         {
-            case ApproveResult.Approved:
-                output.WriteLine($"withdrawal {id} marked paid");
+            case SettleResult.Settled:
+                output.WriteLine(refuse ? $"withdrawal {id} refused, its amount is back on the balance" : $"withdrawal {id} marked paid");
                 return 0;
-            case ApproveResult.AlreadyPaid:
-                errors.WriteLine($"withdrawal {id} was already paid");
+            case SettleResult.AlreadyPaid:
+                errors.WriteLine($"withdrawal {id} was already paid; nothing changed");
+                return 1;
+            case SettleResult.AlreadyRefused:
+                errors.WriteLine($"withdrawal {id} was already refused and refunded; nothing changed");
                 return 1;
             default:
                 errors.WriteLine($"no withdrawal {id}");

@@ -62,13 +62,20 @@ public interface IGameStore : IAsyncDisposable
     /// <summary>The account's withdrawals, oldest first; all kinds when <paramref name="wdType"/> is null.</summary>
     Task<IReadOnlyList<WithdrawalRow>> ListWithdrawalsAsync(long accountId, int? wdType, CancellationToken ct = default);
 
+    /// <summary>The account's withdrawals that were not refused (pending or paid).</summary>
     Task<int> CountWithdrawalsAsync(long accountId, CancellationToken ct = default);
 
     /// <summary>Every account's withdrawals, oldest first, optionally of one status.</summary>
     Task<IReadOnlyList<WithdrawalRow>> ListAllWithdrawalsAsync(int? status, int limit, CancellationToken ct = default);
 
-    /// <summary>Marks a pending withdrawal paid.</summary>
-    Task<ApproveResult> ApproveWithdrawalAsync(long withdrawalId, long now, CancellationToken ct = default);
+    /// <summary>Marks a pending withdrawal paid, with its finished time.</summary>
+    Task<SettleResult> PayWithdrawalAsync(long withdrawalId, long now, CancellationToken ct = default);
+
+    /// <summary>
+    /// Marks a pending withdrawal refused, with its finished time and the operator's note, and puts its amount back on
+    /// the account's balance with a ledger row, all in one transaction; of two refusals at once, one refunds.
+    /// </summary>
+    Task<SettleResult> RefuseWithdrawalAsync(long withdrawalId, string note, long now, CancellationToken ct = default);
 
     Task<LotteryRow?> GetLotteryAsync(long accountId, CancellationToken ct = default);
 

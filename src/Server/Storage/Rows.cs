@@ -39,7 +39,8 @@ public sealed record WithdrawalRow(
     int Status,
     long ApplyTime,
     long FinishedTime,
-    string PayPicUrl);
+    string PayPicUrl,
+    string Note = "");
 
 public sealed record NewWithdrawal(int WdType, string Account, long AmountFen, int CoinWdType, int CoinWdCost);
 
@@ -58,16 +59,33 @@ public sealed record LedgerRow(long Id, long AccountId, long OldFen, long NewFen
 /// <summary>One refused upload, kept for the operator.</summary>
 public sealed record RefusalRow(long Id, long? AccountId, string Kind, string Detail, long At);
 
+/// <summary>
+/// A withdrawal's <c>status</c>, as the game reads it: 0 waits for the operator, 1 was paid; 2 was refused and its
+/// amount went back on the balance. Only a pending one moves, and only once.
+/// </summary>
 public static class WithdrawalStatus
 {
     public const int Pending = 0;
     public const int Paid = 1;
+    public const int Refused = 2;
+
+    public static bool IsKnown(int status) => status is Pending or Paid or Refused;
+
+    public static string Word(int status) => status switch
+    {
+        Pending => "pending",
+        Paid => "paid",
+        Refused => "refused",
+        _ => "status " + status.ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
 }
 
 public static class LedgerReasons
 {
     public const string Upload = "upload";
     public const string Withdrawal = "withdrawal";
+    /// <summary>A refused withdrawal's amount, back on the balance.</summary>
+    public const string WithdrawalRefused = "withdrawal_refused";
 }
 
 public enum BindResult { Bound, WeChatBoundElsewhere, AccountBoundToOther, NoAccount }
@@ -78,4 +96,5 @@ public enum WithdrawResult { Accepted, InsufficientBalance, NoAccount }
 
 public readonly record struct WithdrawOutcome(WithdrawResult Result, WithdrawalRow? Withdrawal, long BalanceFen);
 
-public enum ApproveResult { Approved, AlreadyPaid, NotFound }
+/// <summary>What became of an operator's paying or refusing of a withdrawal.</summary>
+public enum SettleResult { Settled, AlreadyPaid, AlreadyRefused, NotFound }

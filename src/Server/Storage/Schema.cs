@@ -127,6 +127,11 @@ internal static class Schema
             // The highest level the game has uploaded, given back at login to an install that lost its store.
             "ALTER TABLE accounts ADD COLUMN level BIGINT NOT NULL DEFAULT 0",
         },
+        new[]
+        {
+            // The operator's word on a withdrawal (why it was refused), for the operator only.
+            "ALTER TABLE withdrawals ADD COLUMN note TEXT NOT NULL DEFAULT ''",
+        },
     };
 
     public static int CurrentVersion => Versions.Length;

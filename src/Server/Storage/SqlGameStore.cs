@@ -14,7 +14,7 @@ internal sealed partial class SqlGameStore : IGameStore
         "id, device_openid, device_id, country, adid, token_for_business, wx_openid, wx_name, wx_avatar, money_fen, score, rv_count, create_time, login_time";
 
     private const string WithdrawalColumns =
-        "id, account_id, wd_type, account, amount_fen, coin_wd_type, coin_wd_cost, status, apply_time, finished_time, pay_pic_url";
+        "id, account_id, wd_type, account, amount_fen, coin_wd_type, coin_wd_cost, status, apply_time, finished_time, pay_pic_url, note";
 
     private readonly SqlDialect _dialect;
     private readonly TransientRetry _retry;
@@ -218,7 +218,8 @@ internal sealed partial class SqlGameStore : IGameStore
     public async Task<int> CountWithdrawalsAsync(long accountId, CancellationToken ct = default)
     {
         await using var connection = await OpenAsync(ct);
-        return (int)(await ScalarAsync(connection, null, "SELECT COUNT(*) FROM withdrawals WHERE account_id = @a", ct, ("a", accountId)) ?? 0);
+        return (int)(await ScalarAsync(connection, null, "SELECT COUNT(*) FROM withdrawals WHERE account_id = @a AND status <> @refused", ct,
+            ("a", accountId), ("refused", WithdrawalStatus.Refused)) ?? 0);
     }
 
     public async Task<IReadOnlyList<WithdrawalRow>> ListAllWithdrawalsAsync(int? status, int limit, CancellationToken ct = default)
@@ -229,17 +230,6 @@ internal sealed partial class SqlGameStore : IGameStore
             : Command(connection, null, $"SELECT {WithdrawalColumns} FROM withdrawals WHERE status = @s ORDER BY id LIMIT @n", ("s", status.Value), ("n", limit));
         return await ReadAllAsync(cmd, ReadWithdrawal, ct);
     }
-
-    public Task<ApproveResult> ApproveWithdrawalAsync(long withdrawalId, long now, CancellationToken ct = default) =>
-        WriteAsync(async (connection, tx) =>
-        {
-            int changed = await ExecuteAsync(connection, tx,
-                "UPDATE withdrawals SET status = @paid, finished_time = @now WHERE id = @id AND status = @pending", ct,
-                ("paid", WithdrawalStatus.Paid), ("now", now), ("id", withdrawalId), ("pending", WithdrawalStatus.Pending));
-            if (changed == 1) return ApproveResult.Approved;
-            long? exists = await ScalarAsync(connection, tx, "SELECT id FROM withdrawals WHERE id = @id", ct, ("id", withdrawalId));
-            return exists is null ? ApproveResult.NotFound : ApproveResult.AlreadyPaid;
-        }, ct);
 
     public async Task<LotteryRow?> GetLotteryAsync(long accountId, CancellationToken ct = default)
     {
@@ -385,5 +375,5 @@ internal sealed partial class SqlGameStore : IGameStore
 
     private static WithdrawalRow ReadWithdrawal(DbDataReader r) => new(
         r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), r.GetString(3), r.GetInt64(4), (int)r.GetInt64(5), (int)r.GetInt64(6),
-        (int)r.GetInt64(7), r.GetInt64(8), r.GetInt64(9), r.GetString(10));
+        (int)r.GetInt64(7), r.GetInt64(8), r.GetInt64(9), r.GetString(10), r.GetString(11));
 }

@@ -9,7 +9,8 @@ namespace SnakeGame.Server.Features.Withdraw;
 /// <summary>
 /// Withdrawals on lw/withdraw/cash: PUT asks for one (a configured amount of a paid kind, debited from the
 /// balance at once and recorded as pending), POST lists the player's records oldest first, GET answers the
-/// withdrawal tier. An operator marks a record paid (status 1) from the command line.
+/// withdrawal tier. An operator pays a record (status 1) or refuses it (status 2, its amount back on the balance,
+/// which the game takes from its next login) from the command line; a refused withdrawal does not raise the tier.
 /// </summary>
 public static class WithdrawEndpoints
 {
