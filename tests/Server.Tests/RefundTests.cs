@@ -76,4 +76,61 @@ public abstract class RefundTests<TBackend>(SmallWithdrawalServer<TBackend> f) w
             ledger.Select(l => (l.OldFen, l.NewFen, l.Reason)));
         Assert.Equal(new[] { RefusalKinds.Unearned }, (await f.Store.ListRefusalsAsync(userId)).Select(r => r.Kind));
     }
+
+    [SkippableFact]
+    public async Task A_refund_made_while_the_game_runs_does_not_hold_its_uploads_up_until_it_starts_again()
+    {
+        SkipUnavailable();
+        var (client, userId, device) = await f.NewPlayerAsync("refund-running");
+        using var _ = client;
+        long one = Envelopes.After(0, 1);
+        f.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync(Envelopes.Yuan(one))).code);
+        var record = (await WithdrawAsync(client, 0.88)).data!;
+        // The game at 0 earns the newcomer envelope again, then the operator refuses: the server holds 0.88 more
+        // than the game knows of.
+        f.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync(Envelopes.Yuan(one), opType: 1)).code);
+        Assert.Equal(SettleResult.Settled, await f.Store.RefuseWithdrawalAsync(record.id, "", f.Clock.GetUtcNow().ToUnixTimeSeconds()));
+        Assert.Equal(2 * one, (await f.Store.GetAccountAsync(userId))!.MoneyFen);
+
+        // Its next envelope, from the balance it knows, is accepted, and the refund stays on top of it.
+        await f.Network.ConfirmAsync(userId, 1);
+        f.Clock.Advance(TimeSpan.FromSeconds(10));
+        long two = Envelopes.After(one, 1);
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync(Envelopes.Yuan(two), rvCount: 1, opType: 1)).code);
+        Assert.Equal(two + one, (await f.Store.GetAccountAsync(userId))!.MoneyFen);
+        // An old upload is still lower than the balance the game knows, and an unbacked raise still unearned.
+        Assert.Equal(ReplyCodes.OutOfRange, (await client.UploadAsync(Envelopes.Yuan(one), rvCount: 1, opType: 1)).code);
+        f.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(ReplyCodes.OutOfRange, (await client.UploadAsync(Envelopes.Yuan(Envelopes.After(two, 1)), rvCount: 1, opType: 1)).code);
+
+        // The next start takes the whole balance, and play earns on from it as from any other.
+        Assert.Equal((two + one) / 100.0, (await client.LoginAsync(device)).money, 6);
+        await f.Network.ConfirmAsync(userId, 1);
+        f.Clock.Advance(TimeSpan.FromSeconds(10));
+        long three = Envelopes.After(two + one, 1);
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync(Envelopes.Yuan(three), rvCount: 1)).code);
+        Assert.Equal(three, (await f.Store.GetAccountAsync(userId))!.MoneyFen);
+        Assert.Equal(new[] { RefusalKinds.BalanceLowered, RefusalKinds.Unearned }, (await f.Store.ListRefusalsAsync(userId)).Select(r => r.Kind));
+    }
+
+    [SkippableFact]
+    public async Task A_withdrawal_spending_a_refund_the_game_has_not_taken_leaves_none_unseen()
+    {
+        SkipUnavailable();
+        var (client, userId, _) = await f.NewPlayerAsync("refund-withdraw");
+        using var __ = client;
+        long one = Envelopes.After(0, 1);
+        f.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync(Envelopes.Yuan(one))).code);
+        var record = (await WithdrawAsync(client, 0.88)).data!;
+        Assert.Equal(SettleResult.Settled, await f.Store.RefuseWithdrawalAsync(record.id, "", f.Clock.GetUtcNow().ToUnixTimeSeconds()));
+        // The refunded 0.88 withdrawn again before the game knew of it (a request the game, at 0, would not make):
+        // no refund is left unseen, and the game's next envelope from 0 is judged from 0.
+        Assert.Equal(ReplyCodes.Success, (await WithdrawAsync(client, 0.88)).code);
+        f.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync(Envelopes.Yuan(one), opType: 1)).code);
+        Assert.Equal(one, (await f.Store.GetAccountAsync(userId))!.MoneyFen);
+    }
 }

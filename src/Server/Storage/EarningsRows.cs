@@ -20,6 +20,7 @@ namespace SnakeGame.Server.Storage;
 /// <param name="TimedDay">The UTC day (days since 1970) <paramref name="TimedUsed"/> counts in.</param>
 /// <param name="TimedUsed">Envelopes paid after an interstitial on that day.</param>
 /// <param name="EarnClockMs">How far the envelopes paid so far have used up time at the fastest rate of play (ms since 1970).</param>
+/// <param name="RefundUnseenFen">Refunds of refused withdrawals since the account's latest login, within the balance: the game does not know of them yet.</param>
 public sealed record EarningsRow(
     long BalanceFen,
     long RvCount,
@@ -33,7 +34,8 @@ public sealed record EarningsRow(
     long ShowsAtUpload,
     long TimedDay,
     long TimedUsed,
-    long EarnClockMs)
+    long EarnClockMs,
+    long RefundUnseenFen = 0)
 {
     public long Shows => RewardedShows + InterstitialShows;
 }

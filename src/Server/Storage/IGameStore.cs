@@ -34,7 +34,8 @@ public interface IGameStore : IAsyncDisposable
 
     /// <summary>
     /// A balance upload, judged inside one transaction that locks the account: <paramref name="judge"/> reads the
-    /// balance and the counters and decides; what it accepts is written (balance, <c>rv_count</c>, counters, and a
+    /// balance as the game knows it (the stored one less the refunds it takes only at its next login) and the counters
+    /// and decides, and those refunds stay on top of what it accepts; what it accepts is written (balance, <c>rv_count</c>, counters, and a
     /// ledger row when the balance moved), a refusal writes nothing.
     /// </summary>
     Task<JudgedUpload> UploadBalanceAsync(long accountId, Func<EarningsRow, EarningsDecision> judge, long now, CancellationToken ct = default);

@@ -131,6 +131,9 @@ internal static class Schema
         {
             // The operator's word on a withdrawal (why it was refused), for the operator only.
             "ALTER TABLE withdrawals ADD COLUMN note TEXT NOT NULL DEFAULT ''",
+            // Refunds the game has not yet taken: it learns its balance only at a login, so until then its uploads
+            // start from the balance less these.
+            "ALTER TABLE accounts ADD COLUMN refund_unseen_fen BIGINT NOT NULL DEFAULT 0",
         },
     };
 

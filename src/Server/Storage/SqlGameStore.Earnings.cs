@@ -13,7 +13,7 @@ internal sealed partial class SqlGameStore
     private const string EarningsSelect =
         """
         SELECT a.money_fen, a.rv_count, a.login_time, e.login_at_upload, e.rewarded_shows, e.rewards, e.interstitial_shows,
-               e.rewards_spent, e.interstitials_spent, e.shows_at_upload, e.timed_day, e.timed_used, e.earn_clock_ms
+               e.rewards_spent, e.interstitials_spent, e.shows_at_upload, e.timed_day, e.timed_used, e.earn_clock_ms, a.refund_unseen_fen
         FROM accounts a JOIN earnings e ON e.account_id = a.id WHERE a.id = @id
         """;
 
@@ -21,12 +21,16 @@ internal sealed partial class SqlGameStore
         WriteAsync(async (connection, tx) =>
         {
             if (!await LockAccountAsync(connection, tx, accountId, ct)) return new JudgedUpload(BalanceResult.NoAccount, 0, 0, null);
-            var before = await ReadEarningsAsync(connection, tx, accountId, ct);
+            var stored = await ReadEarningsAsync(connection, tx, accountId, ct);
+            // The game uploads the balance it knows: the stored one less refunds it takes only at its next login.
+            long unseen = stored.RefundUnseenFen;
+            var before = stored with { BalanceFen = stored.BalanceFen - unseen };
             var decision = judge(before);
-            if (decision.Accepted is not { } after) return new JudgedUpload(BalanceResult.Refused, before.BalanceFen, before.BalanceFen, decision);
+            if (decision.Accepted is not { } after) return new JudgedUpload(BalanceResult.Refused, stored.BalanceFen, stored.BalanceFen, decision);
+            long afterFen = after.BalanceFen + unseen;
 
             await ExecuteAsync(connection, tx, "UPDATE accounts SET money_fen = @m, rv_count = @rv WHERE id = @id", ct,
-                ("m", after.BalanceFen), ("rv", after.RvCount), ("id", accountId));
+                ("m", afterFen), ("rv", after.RvCount), ("id", accountId));
             await ExecuteAsync(connection, tx,
                 """
                 UPDATE earnings SET login_at_upload = @login, rewards_spent = @rs, interstitials_spent = @is, shows_at_upload = @shows,
@@ -35,9 +39,9 @@ internal sealed partial class SqlGameStore
                 """, ct,
                 ("login", after.LoginAtUpload), ("rs", after.RewardsSpent), ("is", after.InterstitialsSpent), ("shows", after.ShowsAtUpload),
                 ("day", after.TimedDay), ("used", after.TimedUsed), ("clock", after.EarnClockMs), ("id", accountId));
-            if (after.BalanceFen == before.BalanceFen) return new JudgedUpload(BalanceResult.Unchanged, before.BalanceFen, after.BalanceFen, null);
-            await InsertLedgerAsync(connection, tx, accountId, before.BalanceFen, after.BalanceFen, LedgerReasons.Upload, null, now, ct);
-            return new JudgedUpload(BalanceResult.Accepted, before.BalanceFen, after.BalanceFen, null);
+            if (afterFen == stored.BalanceFen) return new JudgedUpload(BalanceResult.Unchanged, stored.BalanceFen, afterFen, null);
+            await InsertLedgerAsync(connection, tx, accountId, stored.BalanceFen, afterFen, LedgerReasons.Upload, null, now, ct);
+            return new JudgedUpload(BalanceResult.Accepted, stored.BalanceFen, afterFen, null);
         }, ct);
 
     public Task<AdEventResult> RecordAdEventAsync(AdEvent adEvent, long now, CancellationToken ct = default) =>
@@ -99,5 +103,5 @@ internal sealed partial class SqlGameStore
 
     private static EarningsRow ReadEarnings(DbDataReader r) => new(
         r.GetInt64(0), r.GetInt64(1), r.GetInt64(2), r.GetInt64(3), r.GetInt64(4), r.GetInt64(5), r.GetInt64(6),
-        r.GetInt64(7), r.GetInt64(8), r.GetInt64(9), r.GetInt64(10), r.GetInt64(11), r.GetInt64(12));
+        r.GetInt64(7), r.GetInt64(8), r.GetInt64(9), r.GetInt64(10), r.GetInt64(11), r.GetInt64(12), r.GetInt64(13));
 }

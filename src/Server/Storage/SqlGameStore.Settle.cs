@@ -40,7 +40,9 @@ internal sealed partial class SqlGameStore
             long before = await ScalarAsync(connection, tx, $"SELECT money_fen FROM accounts WHERE id = @id{_dialect.ForUpdate}", ct, ("id", accountId))
                 ?? throw new InvalidOperationException($"withdrawal {withdrawalId} belongs to no account");
             long after = before + amountFen;
-            await ExecuteAsync(connection, tx, "UPDATE accounts SET money_fen = @m WHERE id = @id", ct, ("m", after), ("id", accountId));
+            // The game learns of it at its next login; its uploads until then start from the balance it knows.
+            await ExecuteAsync(connection, tx, "UPDATE accounts SET money_fen = @m, refund_unseen_fen = refund_unseen_fen + @r WHERE id = @id", ct,
+                ("m", after), ("r", amountFen), ("id", accountId));
             await InsertLedgerAsync(connection, tx, accountId, before, after, LedgerReasons.WithdrawalRefused, withdrawalId, now, ct);
             return SettleResult.Settled;
         }, ct);

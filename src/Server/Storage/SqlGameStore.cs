@@ -67,6 +67,7 @@ internal sealed partial class SqlGameStore : IGameStore
                 VALUES (@openid, @device, @country, @adid, @tfb, @now, @now)
                 ON CONFLICT (device_openid) DO UPDATE SET
                     login_time = excluded.login_time,
+                    refund_unseen_fen = 0,
                     device_id = excluded.device_id,
                     country = CASE WHEN excluded.country = '' THEN accounts.country ELSE excluded.country END,
                     adid = CASE WHEN excluded.adid = '' THEN accounts.adid ELSE excluded.adid END,
@@ -142,7 +143,8 @@ internal sealed partial class SqlGameStore : IGameStore
                 }
                 long? other = await ScalarAsync(connection, tx, "SELECT id FROM accounts WHERE wx_openid = @w AND id <> @id", ct, ("w", weChatOpenId), ("id", accountId));
                 if (other is not null) return BindResult.WeChatBoundElsewhere;
-                await ExecuteAsync(connection, tx, "UPDATE accounts SET wx_openid = @w, wx_name = @n, wx_avatar = @av WHERE id = @id", ct,
+                // The binding's reply carries the balance, and the game takes it (refunds included) when it is not 0.
+                await ExecuteAsync(connection, tx, "UPDATE accounts SET wx_openid = @w, wx_name = @n, wx_avatar = @av, refund_unseen_fen = 0 WHERE id = @id", ct,
                     ("w", weChatOpenId), ("n", name), ("av", avatarUrl), ("id", accountId));
                 return BindResult.Bound;
             }, ct);
@@ -201,7 +203,10 @@ internal sealed partial class SqlGameStore : IGameStore
                 row = ReadWithdrawal(reader);
             }
             long after = balance.Value - withdrawal.AmountFen;
-            await ExecuteAsync(connection, tx, "UPDATE accounts SET money_fen = @m WHERE id = @id", ct, ("m", after), ("id", accountId));
+            // Refunds not yet taken stay within the balance that is left.
+            await ExecuteAsync(connection, tx,
+                "UPDATE accounts SET money_fen = @m, refund_unseen_fen = CASE WHEN refund_unseen_fen > @m THEN @m ELSE refund_unseen_fen END WHERE id = @id", ct,
+                ("m", after), ("id", accountId));
             await InsertLedgerAsync(connection, tx, accountId, balance.Value, after, LedgerReasons.Withdrawal, row.Id, now, ct);
             return new WithdrawOutcome(WithdrawResult.Accepted, row, after);
         }, ct);
