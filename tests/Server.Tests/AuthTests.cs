@@ -144,6 +144,24 @@ public abstract class AuthTests<TBackend>(ServerFixture<TBackend> f) where TBack
     }
 
     [SkippableFact]
+    public async Task The_binding_gives_the_game_a_refunded_balance_as_the_login_does()
+    {
+        SkipUnavailable();
+        using var client = f.NewClient();
+        var account = await client.LoginAsync("bind-refund");
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("60.00")).code);
+        var record = (await client.CallAsync<WithDrawResponse>(HttpMethod.Put, ApiRoutes.WithdrawCash, new WithDrawRequest { wd_type = 1, amount = 50 })).data!;
+        Assert.Equal(SnakeGame.Server.Storage.SettleResult.Settled, await f.Store.RefuseWithdrawalAsync(record.id, "", 1800000000));
+
+        // The game takes the binding's balance, the refund with it, and earns on from there.
+        var wx = await ExchangeAsync("player-code-refund");
+        var bound = await BindAsync(client, wx.openid, wx.access_token);
+        Assert.Equal(60.00, bound.data!.money);
+        Assert.Equal(ReplyCodes.Success, (await client.UploadAsync("61.00")).code);
+        Assert.Equal(6100, (await f.Store.GetAccountAsync(account.user_id))!.MoneyFen);
+    }
+
+    [SkippableFact]
     public async Task Bindings_that_do_not_hold_are_refused_and_leave_the_account_unbound()
     {
         SkipUnavailable();
