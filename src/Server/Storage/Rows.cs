@@ -69,8 +69,6 @@ public static class WithdrawalStatus
     public const int Paid = 1;
     public const int Refused = 2;
 
-    public static bool IsKnown(int status) => status is Pending or Paid or Refused;
-
     public static string Word(int status) => status switch
     {
         Pending => "pending",
