@@ -309,7 +309,7 @@
          "components": [
           {
            "type": "Image",
-           "sprite": "UI/panel_white",
+           "sprite": "UI/wd_amount_off",
            "Type": "Sliced"
           },
           {
@@ -341,7 +341,7 @@
            "components": [
             {
              "type": "Image",
-             "sprite": "UI/btn_orange",
+             "sprite": "UI/wd_amount_on",
              "Type": "Sliced"
             }
            ],
@@ -395,7 +395,7 @@
          "components": [
           {
            "type": "Image",
-           "sprite": "UI/panel_white",
+           "sprite": "UI/wd_amount_off",
            "Type": "Sliced"
           },
           {
@@ -427,7 +427,7 @@
            "components": [
             {
              "type": "Image",
-             "sprite": "UI/btn_orange",
+             "sprite": "UI/wd_amount_on",
              "Type": "Sliced"
             }
            ],
@@ -481,7 +481,7 @@
          "components": [
           {
            "type": "Image",
-           "sprite": "UI/panel_white",
+           "sprite": "UI/wd_amount_off",
            "Type": "Sliced"
           },
           {
@@ -513,7 +513,7 @@
            "components": [
             {
              "type": "Image",
-             "sprite": "UI/btn_orange",
+             "sprite": "UI/wd_amount_on",
              "Type": "Sliced"
             }
            ],
@@ -567,7 +567,7 @@
          "components": [
           {
            "type": "Image",
-           "sprite": "UI/panel_white",
+           "sprite": "UI/wd_amount_off",
            "Type": "Sliced"
           },
           {
@@ -599,7 +599,7 @@
            "components": [
             {
              "type": "Image",
-             "sprite": "UI/btn_orange",
+             "sprite": "UI/wd_amount_on",
              "Type": "Sliced"
             }
            ],
@@ -1153,7 +1153,7 @@
         ],
         "pos": [
          0,
-         720
+         -20
         ],
         "anchorMin": [
          0.5,
@@ -1263,7 +1263,7 @@
              80
             ],
             "pos": [
-             320,
+             300,
              0
             ]
            },

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 
@@ -22,7 +23,11 @@ public sealed class RecordItem : Component
 
     public void Show(WithDrawResponse record)
     {
-        if (txt_cg is not null) txt_cg.Value = StatusText(record.status);
+        if (txt_cg is not null)
+        {
+            txt_cg.Value = StatusText(record.status);
+            txt_cg.Color = StatusColor(record.status);
+        }
         if (txt_time is not null) txt_time.Value = TimeText(record.apply_ts);
         if (txt_count is not null) txt_count.Value = AmountText(record.amount);
     }
@@ -33,6 +38,14 @@ public sealed class RecordItem : Component
         1 => Paid,
         2 => Refused,
         _ => Pending,
+    };
+
+    /// <summary>Paid reads green, refused grey, waiting in the page's red.</summary>
+    public static Color StatusColor(int status) => status switch
+    {
+        1 => new Color(0x2E / 255f, 0xA0 / 255f, 0x4B / 255f),
+        2 => new Color(0x9A / 255f, 0x8B / 255f, 0x78 / 255f),
+        _ => new Color(0xE8 / 255f, 0x45 / 255f, 0x2C / 255f),
     };
 
     /// <summary>The moment of the request in the player's own time zone.</summary>
