@@ -29,11 +29,16 @@ public sealed class Withdrawal
     public const string FailedTip = "网络连接失败,请重试";
 
     private bool _inFlight;
+    /// <summary>The amount waiting for a balance upload's answer before it goes; 0 when none waits.</summary>
+    private int _queued;
 
     /// <summary>The run's withdrawal; a page opened twice shares its request in flight.</summary>
     public static Withdrawal Ins => RunState.Of<Withdrawal>();
 
     public bool InFlight => _inFlight;
+
+    /// <summary>True while the run's withdrawal is waiting or on its way.</summary>
+    public static bool Pending => RunState.Find<Withdrawal>() is { InFlight: true };
 
     /// <summary>Raised on the main thread once the server accepted: the new record.</summary>
     public event Action<WithDrawResponse>? Accepted;
@@ -57,9 +62,27 @@ public sealed class Withdrawal
             return WithdrawalOutcome.MissingCarp;
         }
         _inFlight = true;
-        HttpManager.Instance.requestWithdrawal(amount, reply => Answered(amount, reply));
+        if (BalanceUploader.Ins.Uploading)
+        {
+            // The upload on its way was read before this debit; the withdrawal goes once the server has judged it.
+            _queued = amount;
+            BalanceUploader.Ins.UploadSettled += SendQueued;
+            if (Trace.IsOn) Trace.Write(new TraceField("withdrawal", "waiting"), new TraceField("amount", amount));
+            return WithdrawalOutcome.Sent;
+        }
+        Send(amount);
         return WithdrawalOutcome.Sent;
     }
+
+    private void SendQueued()
+    {
+        BalanceUploader.Ins.UploadSettled -= SendQueued;
+        int amount = _queued;
+        _queued = 0;
+        Send(amount);
+    }
+
+    private void Send(int amount) => HttpManager.Instance.requestWithdrawal(amount, reply => Answered(amount, reply));
 
     private void Answered(int amount, ServerReply<WithDrawResponse> reply)
     {
@@ -68,12 +91,15 @@ public sealed class Withdrawal
         {
             if (Trace.IsOn) Trace.Write(new TraceField("withdrawal", "refused"), new TraceField("amount", amount), new TraceField("code", reply.RefusalCode ?? 0), new TraceField("status", reply.HttpStatus));
             Tip(string.IsNullOrEmpty(reply.Message) ? FailedTip : reply.Message);
+            // A balance owed waited for this answer.
+            BalanceUploader.Ins.Flush();
             return;
         }
         Debit(amount);
         if (Trace.IsOn) Trace.Write(new TraceField("withdrawal", "accepted"), new TraceField("amount", amount), new TraceField("id", reply.Data.id), new TraceField("status", reply.Data.status), new TraceField("money", DataManager.getCurrentMoney()));
         Tip(AcceptedTip);
         Accepted?.Invoke(reply.Data);
+        BalanceUploader.Ins.Flush();
     }
 
     /// <summary>Takes the amount the server debited off the stored balance, and off any balance upload still owed.</summary>

@@ -100,6 +100,53 @@ public class WithdrawalServerTests : LoopbackGameServer
         Assert.Empty(await Store.ListRefusalsAsync(account));
     }
 
+    [Fact]
+    public async Task A_tap_while_a_balance_upload_is_on_its_way_waits_for_its_answer_and_then_withdraws()
+    {
+        using var w = new ShippedPanelWorld();
+        long account = await Prepare(w, 60f, 60f, CarpNeeded);
+        var panel = w.Open(PanelName.Panel_Withdraw);
+        Settle(w);
+        HttpManager.Instance.SynData(0);
+        Assert.True(BalanceUploader.Ins.Uploading);
+
+        panel.OnClick(panel.Find("Btn_Withdraw")!);
+        Settle(w);
+
+        Assert.Single(await Store.ListWithdrawalsAsync(account, null));
+        Assert.Equal(10f, DataManager.getCurrentMoney());
+        Assert.Equal(1000, (await Store.GetEarningsAsync(account))!.BalanceFen);
+        Assert.Empty(await Store.ListRefusalsAsync(account));
+    }
+
+    [Fact]
+    public async Task The_page_lists_the_servers_records_when_it_opens_once_each_with_its_state()
+    {
+        using var w = new ShippedPanelWorld();
+        long account = await Prepare(w, 200f, 200f, CarpNeeded);
+        var panel = w.Open(PanelName.Panel_Withdraw);
+        panel.OnClick(panel.Find("Btn_Withdraw")!);
+        Settle(w);
+        panel.OnClick(panel.Find("Btn_Withdraw")!);
+        Settle(w);
+        var made = await Store.ListWithdrawalsAsync(account, null);
+        Assert.Equal(2, made.Count);
+        await Store.ApproveWithdrawalAsync(made[0].Id, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        panel.OnClick(panel.Find("Btn_Close")!);
+        w.Tick(60);
+
+        panel = w.Open(PanelName.Panel_Withdraw);
+        Settle(w);
+
+        var rows = new List<RecordItem>();
+        panel.Node.GetComponentsInChildren(rows, includeInactive: true);
+        Assert.Equal(new[] { "已到账", "到账中" }, rows.Select(static r => r.txt_cg!.Value));
+        Assert.Equal(new[] { "50元", "50元" }, rows.Select(static r => r.txt_count!.Value));
+        Assert.False(panel.Find("txt_wtx")!.ActiveSelf);
+        Assert.Equal(100f, DataManager.getCurrentMoney());
+        Assert.Equal(10000, (await Store.GetEarningsAsync(account))!.BalanceFen);
+    }
+
     /// <summary>Logs in, then gives each side its balance, the player the carp and the carp target of tier 1.</summary>
     private async Task<long> Prepare(ShippedPanelWorld w, float client, float server, int carp)
     {

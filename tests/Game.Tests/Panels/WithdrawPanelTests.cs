@@ -179,4 +179,56 @@ public class WithdrawPanelTests
         w.Tick(2);
         Assert.Empty(Rows(panel));
     }
+
+    public static TheoryData<string, Func<string>> Links() => new()
+    {
+        { "Btn_yhxy", () => BuildSettings.Current.ServiceAgreementUrl },
+        { "Btn_ysxy", () => BuildSettings.Current.PrivacyPolicyUrl },
+        { "Btn_youxiang", () => "mailto:" + ConfigManager.exmail + "?subject=" + FeedbackMail.PlatformName + "-SnakeCash-"
+            + BuildSettings.Current.AppVersion + "-" + DesktopHostBridge.DeviceId + "-0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void The_policy_links_and_the_feedback_mail_open_with_their_addresses(string button, Func<string> expected)
+    {
+        using var w = new ShippedPanelWorld();
+        var opened = new List<string>();
+        DesktopHostBridge.Launcher = (_, link) => { opened.Add(link); return true; };
+        w.Open(PanelName.Panel_Withdraw);
+
+        w.Tap(button);
+
+        Assert.Equal(new Uri(expected()).AbsoluteUri, Assert.Single(opened));
+    }
+
+    [Fact]
+    public void The_native_ad_shows_while_the_page_is_open_and_goes_when_it_closes()
+    {
+        using var w = new ShippedPanelWorld();
+        AdManager.CommandLineMode = AdsMode.fill;
+        BuildSettings.Current.AdLoadSeconds = 0;
+        AdManager.Ins.cacheAd();
+        Settle(w);
+
+        w.Open(PanelName.Panel_Withdraw);
+        Settle(w);
+        Assert.NotNull(w.World.Find(AdNativeView.RootName));
+        Assert.Equal(Panel_Withdraw.NativeAdLocation, Ad_Location.showType);
+
+        w.Tap("Btn_Close");
+        Settle(w);
+        Assert.Null(w.World.Find(AdNativeView.RootName));
+    }
+
+    /// <summary>Lets the desktop ad network answer and its answers reach the main thread.</summary>
+    private static void Settle(ShippedPanelWorld w)
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.True(w.World.Background.WaitIdle(TimeSpan.FromSeconds(10)), "the ad network did not answer");
+            if (ThreadManager.Ins.queue.IsEmpty) return;
+            w.Tick();
+        }
+    }
 }

@@ -25,6 +25,8 @@ public sealed class Panel_Withdraw : PanelBase
     private readonly List<Toggle> toggles = new();
     private int[] _amounts = Array.Empty<int>();
     private bool _registered;
+    /// <summary>The records listed, by id: the list asked for at opening may arrive after a withdrawal already listed its record.</summary>
+    private readonly HashSet<int> _listed = new();
 
     public override void OnInitFront()
     {
@@ -127,6 +129,8 @@ public sealed class Panel_Withdraw : PanelBase
             txt_id.Value = "ID:" + (user is null ? "" : user.user_id.ToString(CultureInfo.InvariantCulture));
         }
         AdManager.Ins.showNativeAd(0, null, NativeAdLocation);
+        // The records of the loading screen arrived before the page existed; the page asks for its own.
+        HttpManager.Instance.getWithDrawList();
     }
 
     private static string BalanceText() => DataManager.getCurrentMoney().ToString(CultureInfo.InvariantCulture) + "元";
@@ -163,7 +167,11 @@ public sealed class Panel_Withdraw : PanelBase
             return;
         }
         txt_wtx?.SetActive(false);
-        foreach (var record in list) AddRow(record);
+        foreach (var record in list)
+        {
+            if (record.id != 0 && !_listed.Add(record.id)) continue;
+            AddRow(record);
+        }
     }
 
     private void AddRow(WithDrawResponse record)
