@@ -180,6 +180,39 @@ public class WithdrawPanelTests
         Assert.Empty(Rows(panel));
     }
 
+    [Fact]
+    public void The_carp_button_opens_the_collection_and_the_page_stays_under_it()
+    {
+        using var w = new ShippedPanelWorld();
+        var opened = new List<object[]>();
+        w.Open(PanelName.Panel_Withdraw);
+        ViewRegistry.RegisterPanel(PanelName.Panel_WuCai, () => new RecordingPanel(opened));
+
+        w.Tap("Btn_WuCai");
+
+        Assert.Single(opened);
+        Assert.True(ShippedPanelWorld.IsOpen(PanelName.Panel_WuCai));
+        Assert.True(ShippedPanelWorld.IsOpen(PanelName.Panel_Withdraw));
+    }
+
+    /// <summary>Stands in for the collection: notes its openings.</summary>
+    private sealed class RecordingPanel(List<object[]> opened) : PanelBase
+    {
+        public override void OnInitFront()
+        {
+            base.OnInitFront();
+            _type = PanelName.Panel_WuCai;
+        }
+
+        public override void OnInitSkinFront() => mainSkinPath = "Panel/Panel_Setting";
+
+        public override void OnInit(object[] panelArgs)
+        {
+            base.OnInit(panelArgs);
+            opened.Add(panelArgs);
+        }
+    }
+
     public static TheoryData<string, Func<string>> Links() => new()
     {
         { "Btn_yhxy", () => BuildSettings.Current.ServiceAgreementUrl },
