@@ -23,6 +23,7 @@ public static class ViewRegistry
         [PanelName.Panel_BangWeChat] = static () => new Panel_BangWeChat(),
         [PanelName.Panel_Gold] = static () => new Panel_Gold(),
         [PanelName.Panel_NewRed] = static () => new Panel_NewRed(),
+        [PanelName.Panel_Withdraw] = static () => new Panel_Withdraw(),
     };
 
     /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>
@@ -35,6 +36,9 @@ public static class ViewRegistry
 
     /// <summary>Adds (or replaces) the class of a panel name, for the current run.</summary>
     public static void RegisterPanel(PanelName name, Func<PanelBase> make) => Panels[name] = make;
+
+    /// <summary>Takes a panel's class away for the current run, as if the game did not ship it.</summary>
+    internal static void ForgetPanel(PanelName name) => Panels.Remove(name);
 
     public static bool HasPanel(PanelName name) => Panels.ContainsKey(name);
 

@@ -55,7 +55,9 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
 
     private void Flush(bool sendReportsFirst)
     {
-        if (_inFlight is not null || _loginsInFlight > 0 || _waitingForLogin) return;
+        // While a withdrawal is on its way the server's balance is about to drop: a balance read before the drop
+        // would arrive after it as a raise, so it waits for the withdrawal's answer (which flushes again).
+        if (_inFlight is not null || _loginsInFlight > 0 || _waitingForLogin || Withdrawal.Pending) return;
         var owed = PendingBalance.Read();
         if (owed is null) return;
         // The server pays only for confirmed videos: reports kept from a time it was away go first, and the balance
@@ -129,7 +131,16 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
         DataManager.setCurrentMoney((float)serverMoney);
     }
 
+    /// <summary>Raised once the answer of an upload has been handled, whatever it was.</summary>
+    public event Action? UploadSettled;
+
     private void Answered(PendingUpload sent, ServerReply<SynResponse> reply)
+    {
+        try { Settle(sent, reply); }
+        finally { UploadSettled?.Invoke(); }
+    }
+
+    private void Settle(PendingUpload sent, ServerReply<SynResponse> reply)
     {
         _inFlight = null;
         switch (UploadVerdicts.Of(reply))

@@ -193,7 +193,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
             else
             {
                 LogUtil.Log(TAG, string.Format("{0}请求:{1}>>错误:{2}>>message:{3}", method, url, model.code, model.msg));
-                Report(callback, ServerReply<T>.Refused(model.code));
+                Report(callback, ServerReply<T>.Refused(model.code, model.msg));
             }
             yield break;
         }

@@ -212,10 +212,14 @@ public sealed class HttpManager : Singleton<HttpManager>
         }, null, getHeaders(), decrypt);
     }
 
-    public void putWithDraw(double money, Action<bool> res)
+    public void putWithDraw(double money, Action<bool> res) => requestWithdrawal(money, reply => res(reply.Ok));
+
+    /// <summary>Asks the server to pay <paramref name="money"/> yuan; the answer carries the new record or the server's refusal.</summary>
+    public void requestWithdrawal(double money, Action<ServerReply<WithDrawResponse>> done)
     {
         var request = new WithDrawRequest { amount = money, wd_type = 1, coin_wd_cost = 0, coin_wd_type = 0 };
-        Client.PUT<WithDrawResponse>(URL_CASH, (ok, _) => res(ok), Encipher(request), getHeaders(), decrypt);
+        if (Trace.IsOn) Trace.Write("http", "putWithDraw", "amount", money);
+        Client.PUT(URL_CASH, done, Encipher(request), getHeaders(), decrypt);
     }
 
     public void getWithDrawList()

@@ -13,5 +13,8 @@ public readonly record struct ServerReply<T>(bool Ok, T? Data, int HttpStatus, i
     public static ServerReply<T> NoAnswer(int httpStatus) => new(false, default, httpStatus, null);
 
     /// <summary>The server read the request and said no, with this envelope code.</summary>
-    public static ServerReply<T> Refused(int code) => new(false, default, 200, code);
+    public static ServerReply<T> Refused(int code, string? message = null) => new(false, default, 200, code) { Message = message };
+
+    /// <summary>The server's own words with a refusal, meant for the player; null when it gave none.</summary>
+    public string? Message { get; init; }
 }

@@ -14,6 +14,7 @@ public sealed class PausingPanelTests
     {
         public readonly List<(string Button, bool Paused, bool Opened)> Seen = new();
         public PanelName Broken = PanelName.None;
+        public PanelName Missing = PanelName.None;
 
         protected override void OnUpdate()
         {
@@ -22,6 +23,7 @@ public sealed class PausingPanelTests
             if (frame == 200)
             {
                 if (Broken != PanelName.None) ViewRegistry.RegisterPanel(Broken, static () => new BrokenPanel());
+                if (Missing != PanelName.None) ViewRegistry.ForgetPanel(Missing);
                 Press(main, "Btn_Enter");
             }
             if (frame == 320) Press(main, "Btn_Withdrow");
@@ -45,9 +47,9 @@ public sealed class PausingPanelTests
     }
 
     [Theory]
-    [InlineData("the withdrawal page has no panel class", PanelName.None)]
-    [InlineData("the withdrawal page fails to build", PanelName.Panel_Withdraw)]
-    public void A_panel_that_cannot_open_leaves_the_level_running_and_the_pause_panel_still_pauses(string description, PanelName broken)
+    [InlineData("the withdrawal page has no panel class", PanelName.None, PanelName.Panel_Withdraw)]
+    [InlineData("the withdrawal page fails to build", PanelName.Panel_Withdraw, PanelName.None)]
+    public void A_panel_that_cannot_open_leaves_the_level_running_and_the_pause_panel_still_pauses(string description, PanelName broken, PanelName missing)
     {
         _ = description;
         string data = Path.Combine(Path.GetTempPath(), "snake-pausing-" + Guid.NewGuid().ToString("N"));
@@ -59,6 +61,7 @@ public sealed class PausingPanelTests
                 new GamePlatform { LocalServer = new SnakeCash.EmbeddedServer(), ConsoleLog = false });
             var presser = game.World.CreateNode("presser").AddComponent<Presser>();
             presser.Broken = broken;
+            presser.Missing = missing;
             Assert.Equal(0, game.Run());
 
             Assert.Equal(new[]

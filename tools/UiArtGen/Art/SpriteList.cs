@@ -56,6 +56,7 @@ public static class SpriteList
             new("rays", Effects.RaysSize, Effects.RaysSize, null, Effects.Rays),
             new("bar_top", Controls.BarW, Controls.BarH, Controls.BarBorder, Controls.BarTop),
         ]);
+        list.AddRange(WithdrawArt.Sprites);
         return list;
     }
 }
