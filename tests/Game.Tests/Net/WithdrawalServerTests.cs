@@ -131,7 +131,7 @@ public class WithdrawalServerTests : LoopbackGameServer
         Settle(w);
         var made = await Store.ListWithdrawalsAsync(account, null);
         Assert.Equal(2, made.Count);
-        await Store.ApproveWithdrawalAsync(made[0].Id, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+        await Store.PayWithdrawalAsync(made[0].Id, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
         panel.OnClick(panel.Find("Btn_Close")!);
         w.Tick(60);
 
