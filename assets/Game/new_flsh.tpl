@@ -74,7 +74,7 @@
    "components": [
     {
      "type": "Image",
-     "sprite": "UI/icon_fish"
+     "sprite": "UI/flsh_qicai"
     }
    ]
   },

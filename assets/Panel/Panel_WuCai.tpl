@@ -198,8 +198,8 @@
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/icon_fish",
-       "color": "#F08A24"
+       "sprite": "UI/flsh1",
+       "color": "#FFFFFF"
       }
      ],
      "children": [
@@ -264,8 +264,8 @@
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/icon_fish",
-       "color": "#F08A24"
+       "sprite": "UI/flsh2",
+       "color": "#FFFFFF"
       }
      ],
      "children": [
@@ -330,8 +330,8 @@
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/icon_fish",
-       "color": "#F08A24"
+       "sprite": "UI/flsh3",
+       "color": "#FFFFFF"
       }
      ],
      "children": [
@@ -396,8 +396,8 @@
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/icon_fish",
-       "color": "#F08A24"
+       "sprite": "UI/flsh4",
+       "color": "#FFFFFF"
       }
      ],
      "children": [
@@ -462,8 +462,8 @@
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/icon_fish",
-       "color": "#F08A24"
+       "sprite": "UI/flsh5",
+       "color": "#FFFFFF"
       }
      ],
      "children": [
@@ -528,8 +528,8 @@
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/icon_fish",
-       "color": "#F08A24"
+       "sprite": "UI/flsh6",
+       "color": "#FFFFFF"
       }
      ],
      "children": [
@@ -594,8 +594,8 @@
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/icon_fish",
-       "color": "#F08A24"
+       "sprite": "UI/flsh7",
+       "color": "#FFFFFF"
       }
      ],
      "children": [
@@ -683,7 +683,7 @@
    "components": [
     {
      "type": "Image",
-     "sprite": "UI/icon_fish"
+     "sprite": "UI/flsh_qicai"
     }
    ],
    "children": [

@@ -86,6 +86,7 @@ public class CarpCollectionTests
 
         w.Seconds(2.2f);
         var flight = panel.Flight!;
+        Assert.Equal("UI/flsh_qicai", flight.Carp.Find("flsh_img")!.GetComponent<Image>()!.Sprite?.Name);
         Assert.Equal(CarpFlight.Stage.Waiting, flight.Current);
         Assert.True(flight.Carp.Find("get")!.ActiveSelf);
         Assert.Equal(Panel_WuCai.Merge, TextOf(panel, "commit"));   // not refreshed until the pick-up
@@ -119,6 +120,7 @@ public class CarpCollectionTests
         var counts = DataManager.stringToIntListForDouHao(DataManager.getUserFiveFlsh());
         Assert.Equal(1, counts.Sum());
         int number = counts.IndexOf(1) + 1;
+        Assert.Equal("UI/flsh" + number, flight.Carp.Find("flsh_img")!.GetComponent<Image>()!.Sprite?.Name);
 
         RewardWorld.Press(panel, "Btn_commit");
         w.Tick();

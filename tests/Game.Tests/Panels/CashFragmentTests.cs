@@ -71,6 +71,8 @@ public class CashFragmentTests
         if (toggle > 0) album.tgs[toggle].IsOn = true;
 
         Assert.Equal(looks, string.Concat(Pieces(album).Select(p => p.Grey ? 'g' : 'c')));
+        string folder = DataManager.getChipResourcesName(faceValue)["Game/".Length..].TrimEnd('/');
+        Assert.Equal(Enumerable.Range(0, looks.Length).Select(i => $"UI/{folder}_bg_{i}"), Pieces(album).Select(p => p.Sprite?.Name));
     }
 
     [Fact]

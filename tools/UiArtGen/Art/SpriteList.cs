@@ -56,6 +56,8 @@ public static class SpriteList
             new("rays", Effects.RaysSize, Effects.RaysSize, null, Effects.Rays),
             new("bar_top", Controls.BarW, Controls.BarH, Controls.BarBorder, Controls.BarTop),
         ]);
+        list.AddRange(Carp.Sprites());
+        list.AddRange(Banknotes.Sprites());
         return list;
     }
 }

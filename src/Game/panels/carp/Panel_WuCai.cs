@@ -186,7 +186,7 @@ public sealed class Panel_WuCai : PanelBase
         carp.SetParent(skin ?? Node, false);
         string sprite = qicai ? "Game/flsh_qicai" : "Game/flsh" + number.ToString(CultureInfo.InvariantCulture);
         if (carp.Find("flsh_img")?.GetComponent<Image>() is { } image)
-            image.Sprite = ResourceMgr.GetInstance.Load<Sprite>(sprite, true);
+            image.Sprite = GameSprites.Load(sprite);
         carp.Find("get")?.SetActive(qicai);
         if (!qicai)
         {

@@ -119,7 +119,7 @@ public sealed class Panel_CashChip : PanelBase
         for (int i = 0; i < counts.Count && i < pieces.Count; i++)
         {
             var image = pieces[i].GetComponent<Image>()!;
-            image.Sprite = ResourceMgr.GetInstance.Load<Sprite>(prefix + "bg_" + i.ToString(CultureInfo.InvariantCulture), true);
+            image.Sprite = GameSprites.Load(prefix + "bg_" + i.ToString(CultureInfo.InvariantCulture));
             DataManager.ImageGray(image, counts[i] < 1);
         }
     }
