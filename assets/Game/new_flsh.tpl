@@ -53,7 +53,7 @@
      "type": "Text",
      "Value": "恭喜获得",
      "fontSize": 40,
-     "color": "#FFF3C4",
+     "color": "#C0262D",
      "Wrap": false,
      "FontStyle": "Bold"
     }

@@ -134,18 +134,17 @@
      "rect": {
       "size": [
        140,
-       120
+       96
       ],
       "pos": [
        -375,
-       0
+       -30
       ]
      },
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/btn_grey",
-       "Type": "Sliced"
+       "sprite": "UI/btn_grey"
       },
       {
        "type": "Toggle"
@@ -157,7 +156,7 @@
        "rect": {
         "size": [
          140,
-         120
+         96
         ],
         "pos": [
          0,
@@ -167,8 +166,7 @@
        "components": [
         {
          "type": "Image",
-         "sprite": "UI/btn_orange",
-         "Type": "Sliced"
+         "sprite": "UI/btn_orange"
         }
        ]
       },
@@ -176,12 +174,12 @@
        "name": "money_img",
        "rect": {
         "size": [
-         60,
-         60
+         64,
+         64
         ],
         "pos": [
          0,
-         18
+         86
         ]
        },
        "components": [
@@ -196,11 +194,11 @@
        "rect": {
         "size": [
          140,
-         50
+         60
         ],
         "pos": [
          0,
-         -34
+         4
         ]
        },
        "components": [
@@ -221,18 +219,17 @@
      "rect": {
       "size": [
        140,
-       120
+       96
       ],
       "pos": [
        -225,
-       0
+       -30
       ]
      },
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/btn_grey",
-       "Type": "Sliced"
+       "sprite": "UI/btn_grey"
       },
       {
        "type": "Toggle"
@@ -245,7 +242,7 @@
        "rect": {
         "size": [
          140,
-         120
+         96
         ],
         "pos": [
          0,
@@ -255,8 +252,7 @@
        "components": [
         {
          "type": "Image",
-         "sprite": "UI/btn_orange",
-         "Type": "Sliced"
+         "sprite": "UI/btn_orange"
         }
        ]
       },
@@ -264,12 +260,12 @@
        "name": "money_img",
        "rect": {
         "size": [
-         60,
-         60
+         64,
+         64
         ],
         "pos": [
          0,
-         18
+         86
         ]
        },
        "components": [
@@ -284,11 +280,11 @@
        "rect": {
         "size": [
          140,
-         50
+         60
         ],
         "pos": [
          0,
-         -34
+         4
         ]
        },
        "components": [
@@ -309,18 +305,17 @@
      "rect": {
       "size": [
        140,
-       120
+       96
       ],
       "pos": [
        -75,
-       0
+       -30
       ]
      },
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/btn_grey",
-       "Type": "Sliced"
+       "sprite": "UI/btn_grey"
       },
       {
        "type": "Toggle"
@@ -333,7 +328,7 @@
        "rect": {
         "size": [
          140,
-         120
+         96
         ],
         "pos": [
          0,
@@ -343,8 +338,7 @@
        "components": [
         {
          "type": "Image",
-         "sprite": "UI/btn_orange",
-         "Type": "Sliced"
+         "sprite": "UI/btn_orange"
         }
        ]
       },
@@ -352,12 +346,12 @@
        "name": "money_img",
        "rect": {
         "size": [
-         60,
-         60
+         64,
+         64
         ],
         "pos": [
          0,
-         18
+         86
         ]
        },
        "components": [
@@ -372,11 +366,11 @@
        "rect": {
         "size": [
          140,
-         50
+         60
         ],
         "pos": [
          0,
-         -34
+         4
         ]
        },
        "components": [
@@ -397,18 +391,17 @@
      "rect": {
       "size": [
        140,
-       120
+       96
       ],
       "pos": [
        75,
-       0
+       -30
       ]
      },
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/btn_grey",
-       "Type": "Sliced"
+       "sprite": "UI/btn_grey"
       },
       {
        "type": "Toggle"
@@ -421,7 +414,7 @@
        "rect": {
         "size": [
          140,
-         120
+         96
         ],
         "pos": [
          0,
@@ -431,8 +424,7 @@
        "components": [
         {
          "type": "Image",
-         "sprite": "UI/btn_orange",
-         "Type": "Sliced"
+         "sprite": "UI/btn_orange"
         }
        ]
       },
@@ -440,12 +432,12 @@
        "name": "money_img",
        "rect": {
         "size": [
-         60,
-         60
+         64,
+         64
         ],
         "pos": [
          0,
-         18
+         86
         ]
        },
        "components": [
@@ -460,11 +452,11 @@
        "rect": {
         "size": [
          140,
-         50
+         60
         ],
         "pos": [
          0,
-         -34
+         4
         ]
        },
        "components": [
@@ -485,18 +477,17 @@
      "rect": {
       "size": [
        140,
-       120
+       96
       ],
       "pos": [
        225,
-       0
+       -30
       ]
      },
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/btn_grey",
-       "Type": "Sliced"
+       "sprite": "UI/btn_grey"
       },
       {
        "type": "Toggle"
@@ -509,7 +500,7 @@
        "rect": {
         "size": [
          140,
-         120
+         96
         ],
         "pos": [
          0,
@@ -519,8 +510,7 @@
        "components": [
         {
          "type": "Image",
-         "sprite": "UI/btn_orange",
-         "Type": "Sliced"
+         "sprite": "UI/btn_orange"
         }
        ]
       },
@@ -528,12 +518,12 @@
        "name": "money_img",
        "rect": {
         "size": [
-         60,
-         60
+         64,
+         64
         ],
         "pos": [
          0,
-         18
+         86
         ]
        },
        "components": [
@@ -548,11 +538,11 @@
        "rect": {
         "size": [
          140,
-         50
+         60
         ],
         "pos": [
          0,
-         -34
+         4
         ]
        },
        "components": [
@@ -573,18 +563,17 @@
      "rect": {
       "size": [
        140,
-       120
+       96
       ],
       "pos": [
        375,
-       0
+       -30
       ]
      },
      "components": [
       {
        "type": "Image",
-       "sprite": "UI/btn_grey",
-       "Type": "Sliced"
+       "sprite": "UI/btn_grey"
       },
       {
        "type": "Toggle"
@@ -597,7 +586,7 @@
        "rect": {
         "size": [
          140,
-         120
+         96
         ],
         "pos": [
          0,
@@ -607,8 +596,7 @@
        "components": [
         {
          "type": "Image",
-         "sprite": "UI/btn_orange",
-         "Type": "Sliced"
+         "sprite": "UI/btn_orange"
         }
        ]
       },
@@ -616,12 +604,12 @@
        "name": "money_img",
        "rect": {
         "size": [
-         60,
-         60
+         64,
+         64
         ],
         "pos": [
          0,
-         18
+         86
         ]
        },
        "components": [
@@ -636,11 +624,11 @@
        "rect": {
         "size": [
          140,
-         50
+         60
         ],
         "pos": [
          0,
-         -34
+         4
         ]
        },
        "components": [

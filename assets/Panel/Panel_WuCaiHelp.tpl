@@ -8,6 +8,26 @@
  },
  "children": [
   {
+   "name": "dim",
+   "rect": {
+    "size": [
+     1080,
+     1920
+    ],
+    "pos": [
+     0,
+     0
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/white",
+     "color": "#0A1E2C99"
+    }
+   ]
+  },
+  {
    "name": "card",
    "rect": {
     "size": [
@@ -102,19 +122,19 @@
    "name": "txt_rule1",
    "rect": {
     "size": [
-     780,
+     840,
      170
     ],
     "pos": [
      0,
-     300
+     290
     ]
    },
    "components": [
     {
      "type": "Text",
      "Value": "1. 每看完一次视频，即可召唤一条锦鲤（1号至7号中的一条）。",
-     "fontSize": 40,
+     "fontSize": 37,
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
@@ -125,7 +145,7 @@
    "name": "txt_rule2",
    "rect": {
     "size": [
-     780,
+     840,
      170
     ],
     "pos": [
@@ -137,7 +157,7 @@
     {
      "type": "Text",
      "Value": "2. 集齐1号至7号锦鲤后，点击“合  成”，1号至7号每号用去一条，合成一条七彩锦鲤。",
-     "fontSize": 40,
+     "fontSize": 37,
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
@@ -148,19 +168,19 @@
    "name": "txt_rule3",
    "rect": {
     "size": [
-     780,
+     840,
      170
     ],
     "pos": [
      0,
-     -100
+     -90
     ]
    },
    "components": [
     {
      "type": "Text",
      "Value": "3. 七彩锦鲤用于提现：每次提现都要求一定数的七彩锦鲤，集齐后点击“去提现”即可返回提现。",
-     "fontSize": 40,
+     "fontSize": 37,
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
