@@ -65,6 +65,37 @@ public class CarpCollectionTests
     public void A_tier_reads_its_target_at_tier_minus_one(int tier, int target) =>
         Assert.Equal(target, Panel_WuCai.TargetOfTier(tier, new[] { 1, 3, 5, 8 }));
 
+    [Theory]
+    // tier -> the plan it summons with (tiers beyond the four configured use the nearest)
+    [InlineData(1, 11)]
+    [InlineData(3, 33)]
+    [InlineData(4, 44)]
+    [InlineData(0, 11)]
+    [InlineData(6, 44)]
+    public void Each_tier_summons_with_its_own_plan(int tier, int plan)
+    {
+        var config = new SnakeGame.Protocol.ConfigInfo
+        {
+            newFiveFishNumber1 = new[] { 11 }, newFiveFishNumber2 = new[] { 22 },
+            newFiveFishNumber3 = new[] { 33 }, newFiveFishNumber4 = new[] { 44 },
+        };
+        Assert.Equal(new[] { plan }, Panel_WuCai.SummonPlanOfTier(tier, config));
+    }
+
+    [Fact]
+    public void A_player_beyond_the_configured_tiers_still_meets_carp_7()
+    {
+        using var w = new CarpWorld();
+        w.W.Store.Configure(c => c.newFiveFishNumber4 = new[] { 0 });
+        DataManager.setAmount(6);
+        var panel = w.Open<Panel_WuCai>(PanelName.Panel_WuCai);
+
+        RewardWorld.Press(panel, "Btn_commit");
+        w.Tick();
+
+        Assert.Equal("0,0,0,0,0,0,1", DataManager.getUserFiveFlsh());
+    }
+
     [Fact]
     public void Merging_stores_at_once_and_the_screen_follows_once_the_seven_colour_carp_is_picked_up()
     {

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Resources;
 using Engine.Scene;
 using Engine.UI;
+using SnakeGame.Protocol;
 
 namespace SnakeGame;
 
@@ -27,6 +28,8 @@ public sealed class Panel_WuCai : PanelBase
     private Node? _wucaiyu, _glow, _goToTiXian;
     private KeyframeAnimator? _commitAnim;
     private Text? _commit, _wucaiNumber, _qicaiCount;
+    /// <summary>A numbered carp still shows its greeting and backdrop until it sets off for its slot.</summary>
+    private bool _hideBackOnSettle;
 
     /// <summary>The carp on screen, while one is.</summary>
     public CarpFlight? Flight { get; private set; }
@@ -82,16 +85,28 @@ public sealed class Panel_WuCai : PanelBase
         return withDrowFishNumber[Math.Clamp(tier - 1, 0, withDrowFishNumber.Count - 1)];
     }
 
+    /// <summary>
+    /// The configured summon plan of a tier. The configuration has four; a tier beyond them uses the nearest, so
+    /// that such a player still meets carp 7 (with no plan at all the seventh carp would never be handed out).
+    /// </summary>
+    public static int[] SummonPlanOfTier(int tier, ConfigInfo config)
+    {
+        var list = Math.Clamp(tier, 1, 4) switch
+        {
+            1 => config.newFiveFishNumber1,
+            2 => config.newFiveFishNumber2,
+            3 => config.newFiveFishNumber3,
+            _ => config.newFiveFishNumber4,
+        };
+        return list?.ToArray() ?? Array.Empty<int>();
+    }
+
     public void updateUI()
     {
         var counts = DataManager.stringToIntListForDouHao(DataManager.getUserFiveFlsh());
         int tier = DataManager.getAmount();
         var config = HttpDataManager.GetConfigInfo();
-        if (tier is >= 1 and <= 4)
-        {
-            var list = tier switch { 1 => config.newFiveFishNumber1, 2 => config.newFiveFishNumber2, 3 => config.newFiveFishNumber3, _ => config.newFiveFishNumber4 };
-            newFiveFishNumber = list?.ToArray() ?? Array.Empty<int>();
-        }
+        newFiveFishNumber = SummonPlanOfTier(tier, config);
         bool allHeld = counts.Count >= 7;
         for (int k = 0; k < 7; k++)
         {
@@ -194,10 +209,8 @@ public sealed class Panel_WuCai : PanelBase
             carp.Find("bg")?.SetActive(true);
         }
         Flight = new CarpFlight(carp, targetScale, slot?.Position);
-        if (!qicai) _hideBackOnSettle = true;
+        _hideBackOnSettle = !qicai;
     }
-
-    private bool _hideBackOnSettle;
 
     protected override void OnUpdate()
     {
