@@ -151,6 +151,7 @@ public class CarpCollectionTests
         var counts = DataManager.stringToIntListForDouHao(DataManager.getUserFiveFlsh());
         Assert.Equal(1, counts.Sum());
         int number = counts.IndexOf(1) + 1;
+        Assert.Equal(new[] { "showRewardAd:call_red" }, w.AdsAskedFor());
         Assert.Equal("UI/flsh" + number, flight.Carp.Find("flsh_img")!.GetComponent<Image>()!.Sprite?.Name);
 
         RewardWorld.Press(panel, "Btn_commit");

@@ -27,6 +27,11 @@ internal sealed class CarpWorld : IDisposable
         return (T)PanelMgr.GetInstance.panels[name];
     }
 
+    /// <summary>The location labels of the ads asked for so far, as "showRewardAd:label" or "showInterstitialAd:label".</summary>
+    public List<string> AdsAskedFor() =>
+        _w.Store.Test.LogLines.Lines.Select(l => l.Text).Where(t => t.Contains("showRewardAd:") || t.Contains("showInterstitialAd:"))
+            .Select(t => t[t.IndexOf("show", StringComparison.Ordinal)..]).ToList();
+
     public void SetCarp(string counts, int wucai = 0)
     {
         World.Prefs.SetString(DataManager.KEY_USER_FIVE_FLSH, counts);

@@ -109,6 +109,7 @@ public class CashFragmentTests
         }
 
         Assert.Equal(interstitials, w.W.Sent("analytics").Count(n => n == "ad_inter_ready_show"));
+        Assert.Equal(Enumerable.Repeat("showInterstitialAd:cash_fragment", interstitials), w.AdsAskedFor());
         Assert.Equal(counterAfter, DataManager.Ins.cashChipNum);
         Assert.Equal(0, w.Heard.Count(EventDef.Add_Chip));
     }
@@ -128,6 +129,7 @@ public class CashFragmentTests
         w.Seconds(1f);
 
         Assert.False(w.W.IsOpen(PanelName.Panel_GetCashChip));
+        Assert.Equal(new[] { "showRewardAd:cash_fragment" }, w.AdsAskedFor());
         Assert.Equal(10, panel.mianE);   // a player's very first piece comes from the last configured note
         Assert.InRange(panel.count, 0, 6);
         Assert.Equal(1, DataManager.getUserMoneyFaceValue(10)[panel.count]);
