@@ -24,6 +24,10 @@ public static class ViewRegistry
         [PanelName.Panel_Gold] = static () => new Panel_Gold(),
         [PanelName.Panel_NewRed] = static () => new Panel_NewRed(),
         [PanelName.Panel_Withdraw] = static () => new Panel_Withdraw(),
+        [PanelName.Panel_WuCai] = static () => new Panel_WuCai(),
+        [PanelName.Panel_WuCaiHelp] = static () => new Panel_WuCaiHelp(),
+        [PanelName.Panel_CashChip] = static () => new Panel_CashChip(),
+        [PanelName.Panel_GetCashChip] = static () => new Panel_GetCashChip(),
     };
 
     /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>

@@ -57,6 +57,8 @@ public static class SpriteList
             new("bar_top", Controls.BarW, Controls.BarH, Controls.BarBorder, Controls.BarTop),
         ]);
         list.AddRange(WithdrawArt.Sprites);
+        list.AddRange(Carp.Sprites());
+        list.AddRange(Banknotes.Sprites());
         return list;
     }
 }
