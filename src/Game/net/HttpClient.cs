@@ -79,7 +79,6 @@ public sealed class HttpClient : SingletonObject<HttpClient>
 
     private static Action<ServerReply<T>> Plain<T>(Action<bool, T?> callback) => reply => callback(reply.Ok, reply.Data);
 
-
     /// <summary>The stored login cookie, registered as a secret: its token opens the account to whoever holds it.</summary>
     private string StoredCookie => RegisterCookie(World.Prefs.GetString(KEY_COOKIE, ""));
 

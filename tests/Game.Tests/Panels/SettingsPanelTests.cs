@@ -80,27 +80,16 @@ public class SettingsPanelTests
         AdManager.CommandLineMode = AdsMode.fill;
         BuildSettings.Current.AdLoadSeconds = 0;
         AdManager.Ins.cacheAd();
-        Settle(w);
+        w.SettleAds();
         Assert.Null(w.World.Find(AdNativeView.RootName));
 
         w.Open(PanelName.Panel_Setting);
-        Settle(w);
+        w.SettleAds();
         Assert.NotNull(w.World.Find(AdNativeView.RootName));
         Assert.Equal(Panel_Setting.NativeAdLocation, Ad_Location.showType);
 
         w.Tap("Btn_Close");
-        Settle(w);
+        w.SettleAds();
         Assert.Null(w.World.Find(AdNativeView.RootName));
-    }
-
-    /// <summary>Lets the desktop ad network answer and its answers reach the main thread.</summary>
-    private static void Settle(ShippedPanelWorld w)
-    {
-        for (int i = 0; i < 100; i++)
-        {
-            Assert.True(w.World.Background.WaitIdle(TimeSpan.FromSeconds(10)), "the ad network did not answer");
-            if (ThreadManager.Ins.queue.IsEmpty) return;
-            w.Tick();
-        }
     }
 }

@@ -30,6 +30,17 @@ internal sealed class ShippedPanelWorld : IDisposable
 
     public void Tick(int frames = 1) => Test.Tick(frames);
 
+    /// <summary>Lets the desktop ad network answer and its answers reach the main thread.</summary>
+    public void SettleAds()
+    {
+        for (int i = 0; i < 100; i++)
+        {
+            Assert.True(World.Background.WaitIdle(TimeSpan.FromSeconds(10)), "the ad network did not answer");
+            if (ThreadManager.Ins.queue.IsEmpty) return;
+            Tick();
+        }
+    }
+
     public PanelBase Open(PanelName name)
     {
         PanelMgr.GetInstance.ShowPanel(name, Array.Empty<object>());

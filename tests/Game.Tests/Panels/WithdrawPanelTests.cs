@@ -242,26 +242,15 @@ public class WithdrawPanelTests
         AdManager.CommandLineMode = AdsMode.fill;
         BuildSettings.Current.AdLoadSeconds = 0;
         AdManager.Ins.cacheAd();
-        Settle(w);
+        w.SettleAds();
 
         w.Open(PanelName.Panel_Withdraw);
-        Settle(w);
+        w.SettleAds();
         Assert.NotNull(w.World.Find(AdNativeView.RootName));
         Assert.Equal(Panel_Withdraw.NativeAdLocation, Ad_Location.showType);
 
         w.Tap("Btn_Close");
-        Settle(w);
+        w.SettleAds();
         Assert.Null(w.World.Find(AdNativeView.RootName));
-    }
-
-    /// <summary>Lets the desktop ad network answer and its answers reach the main thread.</summary>
-    private static void Settle(ShippedPanelWorld w)
-    {
-        for (int i = 0; i < 100; i++)
-        {
-            Assert.True(w.World.Background.WaitIdle(TimeSpan.FromSeconds(10)), "the ad network did not answer");
-            if (ThreadManager.Ins.queue.IsEmpty) return;
-            w.Tick();
-        }
     }
 }
