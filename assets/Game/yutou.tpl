@@ -51,14 +51,9 @@
   },
   {
    "name": "fin_r",
-   "scale": [
-    -1,
-    1,
-    1
-   ],
    "rect": {
     "pivot": [
-     0.9,
+     0.1,
      0.8
     ],
     "size": [
@@ -73,7 +68,7 @@
    "components": [
     {
      "type": "Image",
-     "sprite": "UI/fish_fin",
+     "sprite": "UI/fish_fin_r",
      "RaycastTarget": false
     }
    ]

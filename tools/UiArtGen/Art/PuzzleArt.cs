@@ -31,6 +31,7 @@ public static class PuzzleArt
         new("fish_head", 110, 110, null, Head),
         new("fish_eye", 28, 28, null, Eye),
         new("fish_fin", 46, 40, null, Fin),
+        new("fish_fin_r", 46, 40, null, FinMirrored),
         new("fish_tail", 90, 90, null, Tail),
         new("puzzle_hand", 120, 140, null, Hand),
         new("icon_puzzle", Icons.Size, Icons.Size, null, MenuIcon),
@@ -113,6 +114,13 @@ public static class PuzzleArt
         c.Fill(fin, Paints.Linear(40f, 6f, 8f, 34f, new Stop(0, GoldLight), new Stop(1, GoldDeep)));
         foreach (var (x, y) in new[] { (14f, 27f), (22f, 29f), (30f, 24f) })
             c.Fill(Sdf.Intersect(Sdf.Capsule(36f, 11f, x, y, 0.8f), fin), GoldDark, 0.6f);
+    }
+
+    /// <summary>The right-hand fin: the left one mirrored (the interface draws no negative scales).</summary>
+    private static void FinMirrored(Canvas c)
+    {
+        using var mirror = c.Transform(new Matrix3x2(-1f, 0f, 0f, 1f, 46f, 0f));
+        Fin(c);
     }
 
     /// <summary>The forked tail fin, fanning out to the left from its root on the right.</summary>
