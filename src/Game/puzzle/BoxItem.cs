@@ -57,6 +57,8 @@ public sealed partial class BoxItem : Component, IPointerDownHandler, IPointerEn
         allow?.Node.SetActive(false);
         isSelected = index == 1;
         img_red?.Node.SetActive(isSelected);
+        // The start cell is on the path from the outset and looks like every other cell on it.
+        img_bg?.Node.SetActive(!isSelected);
         // A hole keeps its place in the grid but draws nothing (not even the mark) and lets the finger through.
         foreach (var image in new[] { img_bg, allow, img_red, img_chai, Node.GetComponent<Image>() })
             if (image is not null) image.Enabled = isShow;
