@@ -19,7 +19,10 @@ internal sealed class GroupCommit : IAsyncDisposable
     /// <summary>Enough to take every request of a busy moment in one flush, few enough that the first of them does not wait long for the last.</summary>
     internal const int MaxGroup = 128;
 
-    private const string Savepoint = "write";
+    // Run as the writer's kept statements (the transaction's own savepoint calls compile theirs each time).
+    private const string SetSavepoint = "SAVEPOINT write";
+    private const string ReleaseSavepoint = "RELEASE SAVEPOINT write";
+    private const string UndoSavepoint = "ROLLBACK TO SAVEPOINT write";
 
     private readonly SqlDialect _dialect;
     private readonly TransientRetry _retry;
@@ -94,15 +97,15 @@ internal sealed class GroupCommit : IAsyncDisposable
             foreach (var write in group)
             {
                 write.Reset();
-                await tx.SaveAsync(Savepoint);
+                await ExecuteAsync(connection, tx, SetSavepoint);
                 try
                 {
                     await write.RunAsync(connection, tx);
-                    await tx.ReleaseAsync(Savepoint);
+                    await ExecuteAsync(connection, tx, ReleaseSavepoint);
                 }
                 catch (Exception ex)
                 {
-                    await UndoAsync(tx);
+                    await UndoAsync(connection, tx);
                     if (!write.Cancellation.IsCancellationRequested && _dialect.IsTransient(ex)) alone.Add(write);
                     else write.Failure = ex;
                 }
@@ -147,12 +150,12 @@ internal sealed class GroupCommit : IAsyncDisposable
     }
 
     /// <summary>Takes back what a failed write did; when even that fails, the whole transaction is in doubt.</summary>
-    private static async Task UndoAsync(DbTransaction tx)
+    private static async Task UndoAsync(DbConnection connection, DbTransaction tx)
     {
         try
         {
-            await tx.RollbackAsync(Savepoint);
-            await tx.ReleaseAsync(Savepoint);
+            await ExecuteAsync(connection, tx, UndoSavepoint);
+            await ExecuteAsync(connection, tx, ReleaseSavepoint);
         }
         catch (Exception ex)
         {
@@ -198,6 +201,12 @@ internal sealed class GroupCommit : IAsyncDisposable
         {
             write.Fail(ex);
         }
+    }
+
+    private static async Task ExecuteAsync(DbConnection connection, DbTransaction tx, string sql)
+    {
+        await using var statement = StatementCache.For(connection, tx, sql);
+        await statement.ExecuteNonQueryAsync(CancellationToken.None);
     }
 
     private async ValueTask<DbConnection> ConnectionAsync()
