@@ -123,7 +123,8 @@ internal sealed class GroupCommit : IAsyncDisposable
                     if (alone.Contains(write)) continue;
                     write.Fail(write.Failure ?? unknown);
                 }
-                foreach (var write in alone) write.Fail(unknown);
+                // Those rolled back to their savepoints were surely not in that commit.
+                foreach (var write in alone) await WriteAloneAsync(write);
                 return;
             }
         }
