@@ -87,6 +87,9 @@ public sealed class Panel_Phone : PanelBase
         m_Read = Find("Synthesis_Image");
         Exchange_Text = Find<Text>("Exchange_Text");
         ExchangeSlider = Find<Slider>("ExchangeSlider");
+        if (ExchangeSlider is not null) ExchangeSlider.FillRect ??= ExchangeSlider.Node.Find("Fill");
+        // The skin's test buttons (+30 envelopes, clear) are for test builds only.
+        Find("test")?.SetActive(MainLogic._Instance?.isTest == true);
         Play_Nub = Find<Text>("Play_Nub");
         Prize_Image = Find("Prize_Image");
         Congratulations_Text = Find<Text>("Congratulations_Text");
@@ -314,6 +317,7 @@ public sealed class Panel_Phone : PanelBase
                 Prize_Image?.SetActive(true);
                 break;
         }
+        if (Prize_Image is { ActiveSelf: true }) Find<Engine.Rendering.ParticleEmitter>("prize_fx")?.Play();
         frequency = 0;
         HttpManager.Instance.LotteryData();
         ShowFragments();

@@ -45,6 +45,7 @@ public sealed class Panel_Turnplate : PanelBase
     private Quaternion _spinFrom, _spinTo;
     private float _spinTime, _spinElapsed;
     private TapGuard _tap;
+    private readonly List<Node> _labels = new();
 
     public bool IsSpinning => range >= 0;
 
@@ -67,6 +68,20 @@ public sealed class Panel_Turnplate : PanelBase
         explain = Find<Text>("explain");
         zhuanpan = Find("zhuanpan");
         shade = Find("shade");
+        _labels.Clear();
+        if (zhuanpan is not null)
+            foreach (var sector in zhuanpan.Children)
+                if (sector.Find("txt") is { } label) _labels.Add(label);
+        KeepLabelsUpright();
+    }
+
+    /// <summary>
+    /// The sectors' names turn round with the wheel but stay upright, as text is drawn: each is set back to no
+    /// rotation of its own in the world after every turn of the wheel.
+    /// </summary>
+    private void KeepLabelsUpright()
+    {
+        foreach (var label in _labels) label.Rotation = Quaternion.Identity;
     }
 
     public override void OnShowing()
@@ -165,8 +180,10 @@ public sealed class Panel_Turnplate : PanelBase
         _spinElapsed += World.Clock.UnscaledDeltaTime;
         float t = MathF.Min(1f, _spinElapsed / _spinTime);
         zhuanpan.LocalRotation = Quaternion.Slerp(_spinFrom, _spinTo, Easing.Evaluate(Ease.Default, t));
+        KeepLabelsUpright();
         if (t < 1f) return;
         zhuanpan.LocalRotation = _spinTo;
+        KeepLabelsUpright();
         int stop = range;
         range = -1;
         shade?.SetActive(false);
