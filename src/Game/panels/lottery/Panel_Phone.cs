@@ -264,9 +264,16 @@ public sealed class Panel_Phone : PanelBase
     {
         DataManager.setCurrentLottery(DataManager.getCurrentLottery() - 1);
         Refresh();
-        prizeIndex = PhoneLottery.Draw(World.Random, DataManager.getCurrentMoney(), DataManager.getCurrentDebris());
+        int prize = PhoneLottery.Draw(World.Random, DataManager.getCurrentMoney(), DataManager.getCurrentDebris());
+        Walk(prize, World.Random.Range(2, 4));
+    }
+
+    /// <summary>Walks the highlight to <paramref name="prize"/> in its lap <paramref name="lapCount"/>, from where it stands.</summary>
+    internal void Walk(int prize, int lapCount)
+    {
+        prizeIndex = prize;
         Play_Open = false;
-        laps = World.Random.Range(2, 4);
+        laps = lapCount;
         frequency = 0;
         _walk?.Cancel();
         _walk = InvokeRepeating(Step, StepSeconds, StepSeconds);

@@ -163,10 +163,17 @@ public sealed class Panel_Turnplate : PanelBase
     /// <summary>Covers the wheel and turns it, the short way, to a stop drawn at random over four to seven seconds.</summary>
     public void turnplateRotate()
     {
+        int stop = World.Random.Range(0, Stops.Length);
+        Spin(stop, World.Random.Range(4, 8));
+    }
+
+    /// <summary>Turns to stop <paramref name="stop"/> over <paramref name="seconds"/>.</summary>
+    internal void Spin(int stop, float seconds)
+    {
         if (zhuanpan is null) return;
         shade?.SetActive(true);
-        range = World.Random.Range(0, Stops.Length);
-        _spinTime = World.Random.Range(4, 8);
+        range = stop;
+        _spinTime = seconds;
         _spinElapsed = 0f;
         _spinFrom = zhuanpan.LocalRotation;
         _spinTo = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Stops[range].Angle * MathF.PI / 180f);
