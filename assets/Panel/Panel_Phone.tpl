@@ -1618,6 +1618,27 @@
    ]
   },
   {
+   "name": "draw_shade",
+   "active": false,
+   "rect": {
+    "size": [
+     1080,
+     1920
+    ],
+    "pos": [
+     0,
+     0
+    ]
+   },
+   "components": [
+    {
+     "type": "Image",
+     "sprite": "UI/white",
+     "color": "#00000001"
+    }
+   ]
+  },
+  {
    "name": "Prize_Image",
    "active": false,
    "rect": {

@@ -272,4 +272,21 @@ public class PhoneLotteryTests
 
         Assert.Equal((1, 1), (DataManager.getRedMergaLotteryNum(), DataManager.getCurrentLottery()));
     }
+
+    [Fact]
+    public void A_draw_cut_short_by_closing_the_panel_still_pays_its_prize()
+    {
+        using var w = new RewardWorld();
+        DataManager.setCurrentMoney(10f);
+        DataManager.setCurrentDebris(0f);
+        var panel = Open(w);
+        panel.Walk(1, 2);
+        w.Seconds(1f);
+        Assert.True(panel.Find("draw_shade")!.ActiveSelf);
+        RewardWorld.Press(panel, "Btn_Close");
+        w.Seconds(1f);
+
+        Assert.False(w.IsOpen(PanelName.Panel_Phone));
+        Assert.Equal(2f, DataManager.getCurrentDebris());
+    }
 }

@@ -273,6 +273,8 @@ public sealed class Panel_Phone : PanelBase
     {
         prizeIndex = prize;
         Play_Open = false;
+        // The cover takes the touches while the highlight walks, so the panel cannot be closed under a running draw.
+        Find("draw_shade")?.SetActive(true);
         laps = lapCount;
         frequency = 0;
         _walk?.Cancel();
@@ -302,6 +304,7 @@ public sealed class Panel_Phone : PanelBase
     {
         _walk?.Cancel();
         _walk = null;
+        Find("draw_shade")?.SetActive(false);
         if (prizeIndex < 0) return;
         var prize = PhoneLottery.AllPrzie[prizeIndex];
         prizeIndex = -1;
@@ -330,6 +333,13 @@ public sealed class Panel_Phone : PanelBase
         ShowFragments();
         Play_Open = true;
         if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write("lottery", prize.Text, "fragments", DataManager.getCurrentDebris());
+    }
+
+    /// <summary>A draw still walking when the panel closes (the Escape key) ends at once: its draw was spent, so its prize is paid.</summary>
+    public override void OnHideFront()
+    {
+        base.OnHideFront();
+        if (!Play_Open) EndPrzie();
     }
 
     // ---- tips ----
