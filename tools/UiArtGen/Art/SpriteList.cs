@@ -60,6 +60,7 @@ public static class SpriteList
         list.AddRange(Carp.Sprites());
         list.AddRange(Banknotes.Sprites());
         list.AddRange(RewardGameArt.Sprites());
+        list.AddRange(PuzzleArt.Sprites);
         return list;
     }
 }
