@@ -19,9 +19,17 @@ public sealed class AutoPlayer : IInputFeeder
     /// <summary>The controls it presses when they show, first match first: rewards before play.</summary>
     public static readonly string[] Controls =
     {
-        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income",
+        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income", "Btn_get",
+        // The reward games: the lottery's result first, a draw the envelope task earned, the draw (or its video);
+        // the wheel's spin (or its video); the points' doubling, then taking them.
+        "Btn_Prize_Continue", ClaimDrawControl, "Btn_Play", "Btn_Notarize", "Btn_double", "Btn_receive",
         ReviveControl, "Btn_restart", EnterControl,
     };
+
+    /// <summary>The lottery's envelope task; pressed only while it reads "可领取", as a person reads the button first.</summary>
+    public const string ClaimDrawControl = "Btn_Synthesis";
+    private const string ClaimDrawLabel = "Text_Synthesis";
+    private const string Claimable = "可领取";
 
     /// <summary>The ad overlay's close; pressed only once its countdown is gone, so a rewarded video pays.</summary>
     public const string AdCloseControl = "Btn_AdClose";
@@ -160,6 +168,10 @@ public sealed class AutoPlayer : IInputFeeder
         return false;
     }
 
+    /// <summary>Whether the shown text <paramref name="label"/> reads <paramref name="text"/>.</summary>
+    private static bool Reads(World world, string label, string text) =>
+        world.Find(label) is { ActiveInHierarchy: true } node && node.GetComponent<Text>()?.Value == text;
+
     /// <summary>The centre of the control to press now, once it has stood still long enough; otherwise none.</summary>
     private Vector2? LookForControl(World world)
     {
@@ -177,6 +189,7 @@ public sealed class AutoPlayer : IInputFeeder
             var name = listed == EnterControl ? _enterControl : listed;
             if (name == ReviveControl && _lastPressed == ReviveControl) continue;
             if (_locator.FindControlCentre(name) is not { } centre) continue;
+            if (name == ClaimDrawControl && !Reads(world, ClaimDrawLabel, Claimable)) continue;
             // A rewarded video pays only when watched to the end: its close waits for the countdown to go.
             if (name == AdCloseControl && _locator.FindControlCentre(AdCountdown) is not null) return null;
             // A control under a panel's mask is not pressed: the touch would land on the mask.

@@ -182,6 +182,11 @@ public sealed partial class Scene_Main : SceneBase
         {
             case EventDef.DataUpdate: RefreshCountdown(); break;
             case EventDef.FlyNum:
+                if (le.IntParam0 == Panel_Integral.PointsKind)
+                {
+                    CreditPoints((int)le.FloatParam0);
+                    break;
+                }
                 var at = Red_Money?.Node.Position ?? Vector3.Zero;
                 PanelMgr.GetInstance.ShowPanel(PanelName.Panel_NewRed, new object[] { le.FloatParam0, at });
                 break;
@@ -213,7 +218,11 @@ public sealed partial class Scene_Main : SceneBase
         }
     }
 
-    protected override void OnUpdate() => WriteMoney();
+    protected override void OnUpdate()
+    {
+        WriteMoney();
+        WriteScore();
+    }
 
     private void WriteMoney()
     {
