@@ -28,6 +28,10 @@ public static class ViewRegistry
         [PanelName.Panel_WuCaiHelp] = static () => new Panel_WuCaiHelp(),
         [PanelName.Panel_CashChip] = static () => new Panel_CashChip(),
         [PanelName.Panel_GetCashChip] = static () => new Panel_GetCashChip(),
+        [PanelName.Panel_RedRain] = static () => new Panel_RedRain(),
+        [PanelName.Panel_GoldPig] = static () => new Panel_GoldPig(),
+        [PanelName.Panel_Grab] = static () => new Panel_Grab(),
+        [PanelName.Panel_TestMenu] = static () => new Panel_TestMenu(),
     };
 
     /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>
