@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 
@@ -22,7 +21,7 @@ public sealed class Panel_GoldPig : PanelBase
     public Node? Btn_pig, title, effect, trans_gx, Btn_Close;
     public Image? img_sp;
     public Text? txt_pigrew;
-    public ParticleEmitter? jinzhuNormal, jinzhuAll;
+    public SpriteBurst? jinzhuNormal, jinzhuAll;
     public RewardInfo? rewInfo;
     public string resPathName = "";
     public bool isClickMaskColse = true;
@@ -57,8 +56,8 @@ public sealed class Panel_GoldPig : PanelBase
         Btn_Close = Find("Btn_Close");
         img_sp = Find<Image>("img_sp");
         txt_pigrew = Find<Text>("txt_pigrew");
-        jinzhuNormal = Find<ParticleEmitter>("jinzhuNormal");
-        jinzhuAll = Find<ParticleEmitter>("jinzhuAll");
+        jinzhuNormal = Find<SpriteBurst>("jinzhuNormal");
+        jinzhuAll = Find<SpriteBurst>("jinzhuAll");
         if (Btn_pig is not null && !_restKnown)
         {
             _pigRest = Btn_pig.LocalPosition;
