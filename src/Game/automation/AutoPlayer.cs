@@ -14,12 +14,13 @@ namespace SnakeGame;
 /// control is pressed only once it has stood still on the screen for a moment, as a person waits for a panel to
 /// finish opening.
 /// </summary>
-public sealed class AutoPlayer : IInputFeeder
+public sealed partial class AutoPlayer : IInputFeeder
 {
     /// <summary>The controls it presses when they show, first match first: rewards before play.</summary>
     public static readonly string[] Controls =
     {
         AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income",
+        "Btn_lq",
         ReviveControl, "Btn_restart", EnterControl,
     };
 
@@ -83,6 +84,12 @@ public sealed class AutoPlayer : IInputFeeder
             input.PressPointer(tap);
             _releaseNext = tap;
             _pressNext = null;
+            return;
+        }
+        if (LookForTap(world) is { } quick)
+        {
+            if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+            _pressNext = quick;
             return;
         }
         if (--_lookIn <= 0)

@@ -95,6 +95,12 @@ public static class BonusSchedule
         var line = After(passedLevel);
         if (line is null) return false;
         prefs.SetInt(KEY_BONUS_LEVEL, passedLevel);
+        if (!ViewRegistry.HasPanel(line.Panel))
+        {
+            // A build without one of the games plays on without it rather than stopping at its level.
+            LogUtil.Warn("bonus", line.panel + " is not part of this build; level " + passedLevel.ToString(CultureInfo.InvariantCulture) + " has no bonus game");
+            return false;
+        }
         if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write(new("bonus", line.panel), new("afterLevel", passedLevel));
         return PanelMgr.GetInstance.ShowPanel(line.Panel, line.PanelArgs());
     }
