@@ -40,15 +40,15 @@ public static class BonusSchedule
             var state = RunState.Of<State>();
             if (state.lines is not null) return state.lines;
             string text = World.Current?.Assets.Load<TextAsset>(TablePath)?.Text ?? "";
-            var lines = Parse(text, out var problems);
+            var lines = Parse(text, ConfigManager.Max_Level, out var problems);
             foreach (var problem in problems) LogUtil.Error("bonus", TablePath + ": " + problem);
             state.lines = problems.Count == 0 ? lines : new List<BonusGame>();
             return state.lines;
         }
     }
 
-    /// <summary>The table's lines and what is wrong with them (nothing, for a sound table).</summary>
-    public static List<BonusGame> Parse(string json, out List<string> problems)
+    /// <summary>The table's lines and what is wrong with them (nothing, for a sound table), for levels 1 to <paramref name="lastLevel"/>.</summary>
+    public static List<BonusGame> Parse(string json, int lastLevel, out List<string> problems)
     {
         problems = new List<string>();
         var file = GameJson.FromJson<BonusScheduleFile>(json);
@@ -66,8 +66,8 @@ public static class BonusSchedule
                 continue;
             }
             string at = "level " + line.afterLevel.ToString(CultureInfo.InvariantCulture);
-            if (line.afterLevel < 1 || line.afterLevel > ConfigManager.Max_Level) problems.Add(at + ": no such level");
-            if (line.afterLevel <= previous) problems.Add(at + ": levels must climb, one game a level");
+            if (line.afterLevel < 1 || line.afterLevel > lastLevel) problems.Add(at + ": no such level");
+            else if (line.afterLevel <= previous) problems.Add(at + ": levels must climb, one game a level");
             previous = Math.Max(previous, line.afterLevel);
             if (!Games.TryGetValue(line.Panel, out int argCount)) problems.Add(at + ": " + line.panel + " is not a bonus game");
             else if ((line.args?.Length ?? 0) != argCount) problems.Add(at + ": " + line.panel + " takes " + argCount.ToString(CultureInfo.InvariantCulture) + " argument(s)");

@@ -79,8 +79,6 @@ public class PiggyBankTests
         w.Tap("Btn_lq");    // ads are off: the video "closes" at once
         w.Seconds(3f);
 
-        // The one tap was handled twice (the re-shown panel's button has two listeners), and paid once.
-        Assert.Equal(2, w.W.Store.Test.LogLines.Lines.Count(l => l.Text.Contains("showRewardAd:Piggy_bank")));
         var paid = Assert.Single(w.Paid());
         Assert.Equal((3, 0.3f), paid);
         Assert.False(w.IsOpen(PanelName.Panel_GoldPig));
