@@ -42,7 +42,7 @@
     {
      "type": "Text",
      "Value": "Panel",
-     "fontSize": 34,
+     "fontSize": 30,
      "color": "#FFFFFF",
      "Wrap": false,
      "FontStyle": "Bold"
