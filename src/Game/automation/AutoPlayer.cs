@@ -52,7 +52,18 @@ public sealed partial class AutoPlayer : IInputFeeder
     /// </summary>
     public const string ReviveControl = "Btn_jx";
 
+    /// <summary>The menu button of the link-cell puzzle, pressed instead of the enter button when the demo plays the puzzle.</summary>
+    public const string PuzzleControl = "Btn_Puzzle";
+
     private readonly RoutePlanner _planner = new();
+    private readonly PuzzleDragger? _puzzle;
+    private readonly string _enterControl;
+
+    public AutoPlayer(DemoMode mode = DemoMode.Snake)
+    {
+        _puzzle = mode == DemoMode.Puzzle ? new PuzzleDragger() : null;
+        _enterControl = _puzzle is null ? EnterControl : PuzzleControl;
+    }
     private readonly Vector2[] _ranked = new Vector2[RoutePlanner.CandidateCount];
     private UiControlLocator? _locator;
     private Vector2? _releaseNext;
@@ -101,6 +112,11 @@ public sealed partial class AutoPlayer : IInputFeeder
                 _pressNext = centre;
                 return;
             }
+        }
+        if (_puzzle is not null)
+        {
+            if (!_puzzle.Drag(world) && input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+            return;
         }
         var game = Snake_Game.ins;
         if (game is not null && CanSteer(game))
@@ -162,8 +178,10 @@ public sealed partial class AutoPlayer : IInputFeeder
             _pressName = GiveUpControl;
             return close;
         }
-        foreach (var name in Controls)
+        foreach (var listed in Controls)
         {
+            // The puzzle is entered from its own menu button; the snake's enter button is left alone.
+            var name = listed == EnterControl ? _enterControl : listed;
             if (name == ReviveControl && _lastPressed == ReviveControl) continue;
             if (_locator.FindControlCentre(name) is not { } centre) continue;
             // A rewarded video pays only when watched to the end: its close waits for the countdown to go.
@@ -177,11 +195,11 @@ public sealed partial class AutoPlayer : IInputFeeder
                 _seenLooks = 1;
             }
             _seenAt = centre;
-            if (_seenLooks < (name == EnterControl ? LooksBeforeEnter : LooksBeforePress)) return null;
+            if (_seenLooks < (name == _enterControl ? LooksBeforeEnter : LooksBeforePress)) return null;
             _seenControl = null;
             _pressName = name;
             // Only an envelope's own buttons are given up on; restart after loss upon loss is kept pressing.
-            bool again = name == _lastPressed && name is not (EnterControl or "Btn_restart" or ReviveControl);
+            bool again = name == _lastPressed && name != _enterControl && name is not ("Btn_restart" or ReviveControl);
             _pressesInARow = again ? _pressesInARow + 1 : 1;
             _lastPressed = name;
             return centre;

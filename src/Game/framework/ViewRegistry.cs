@@ -10,6 +10,7 @@ public static class ViewRegistry
     {
         [SceneName.Scene_Loading] = static () => new Scene_Loading(),
         [SceneName.Scene_Main] = static () => new Scene_Main(),
+        [SceneName.Scene_Puzzle] = static () => new Scene_Puzzle(),
     };
 
     /// <summary>The panels the game ships; a run starts with them.</summary>

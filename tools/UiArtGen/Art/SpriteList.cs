@@ -59,6 +59,7 @@ public static class SpriteList
         list.AddRange(WithdrawArt.Sprites);
         list.AddRange(Carp.Sprites());
         list.AddRange(Banknotes.Sprites());
+        list.AddRange(PuzzleArt.Sprites);
         list.AddRange(BonusArt.Sprites);
         return list;
     }
