@@ -14,12 +14,12 @@ namespace SnakeGame;
 /// control is pressed only once it has stood still on the screen for a moment, as a person waits for a panel to
 /// finish opening.
 /// </summary>
-public sealed class AutoPlayer : IInputFeeder
+public sealed partial class AutoPlayer : IInputFeeder
 {
     /// <summary>The controls it presses when they show, first match first: rewards before play.</summary>
     public static readonly string[] Controls =
     {
-        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income", "Btn_get",
+        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income", "Btn_get", "Btn_lq",
         // The reward games: the lottery's result first, a draw the envelope task earned, the draw (or its video);
         // the wheel's spin (or its video); the points' doubling, then taking them.
         "Btn_Prize_Continue", ClaimDrawControl, "Btn_Play", "Btn_Notarize", "Btn_double", "Btn_receive",
@@ -102,6 +102,12 @@ public sealed class AutoPlayer : IInputFeeder
             input.PressPointer(tap);
             _releaseNext = tap;
             _pressNext = null;
+            return;
+        }
+        if (LookForTap(world) is { } quick)
+        {
+            if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+            _pressNext = quick;
             return;
         }
         if (--_lookIn <= 0)

@@ -224,8 +224,11 @@ public sealed partial class Snake_Game
         SendLevelEvent("level_up", DottingType.Tga, currentLevel);
         SendLevelEvent("game_finish", DottingType.Af, currentLevel);
         DotManager.userSet("Game_level", currentLevel);
+        int passed = currentLevel;
         currentLevel++;
         OpenLevel(currentLevel);
+        // The passed level's bonus game, if the schedule names one, opens over the level that comes up.
+        BonusSchedule.OpenAfter(passed);
     }
 
     /// <summary>The failure panel's revival: the snake lives again where the level started and play goes on at once.</summary>
