@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Scene;
 using Engine.Scheduling;
 
@@ -225,6 +226,7 @@ public sealed partial class Panel_Gold : PanelBase
     private void Deliver()
     {
         DataManager.countOpenedRedEnvelope();
+        TracePaid();
         EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, -1, "", "", false, false, false, Amount, -1f);
     }
 
@@ -232,7 +234,14 @@ public sealed partial class Panel_Gold : PanelBase
     private void DeliverAfterInterstitial()
     {
         DataManager.countOpenedRedEnvelope();
+        TracePaid();
         EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, 0, "", "", true, true, true, Amount, -1f);
+    }
+
+    /// <summary>Which kind of envelope paid what: a run's record shows each kind reaching the balance.</summary>
+    private void TracePaid()
+    {
+        if (Trace.IsOn) Trace.Write(new TraceField("envelope", "paid"), new TraceField("kind", currentType.ToString()), new TraceField("amount", Amount));
     }
 
     /// <summary>Hides the close button and brings it back after <see cref="CloseDelay"/> for the kinds above online.</summary>
