@@ -27,4 +27,7 @@ public enum PanelName
     Panel_Integral = 21,
     Panel_Gold = 22,
     Panel_Withdraw = 23,
+
+    /// <summary>The desktop's "leave the game?" question; numbered apart from the phone's panels.</summary>
+    Panel_Quit = 100,
 }

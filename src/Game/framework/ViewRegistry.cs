@@ -28,6 +28,7 @@ public static class ViewRegistry
         [PanelName.Panel_WuCaiHelp] = static () => new Panel_WuCaiHelp(),
         [PanelName.Panel_CashChip] = static () => new Panel_CashChip(),
         [PanelName.Panel_GetCashChip] = static () => new Panel_GetCashChip(),
+        [PanelName.Panel_Quit] = static () => new Panel_Quit(),
     };
 
     /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>
