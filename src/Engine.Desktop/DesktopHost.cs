@@ -75,6 +75,7 @@ public sealed class DesktopHost : IGameHost
             Log.Info(LastRunStats!.ToString());
             // Read while the window still exists: the next run opens where this one was left.
             options.PlacementClosed?.Invoke(window.Placement());
+            window.Close();
             world.Window = headless;
         }
         finally
@@ -128,10 +129,9 @@ public sealed class DesktopHost : IGameHost
                 driver.Step();
                 logic++;
             }
-            window.Apply();
-
             DrawFrame(world, scene, screenshotPath: null);
             drawn++;
+            window.Apply();
             frameCap.Wait();
         }
 

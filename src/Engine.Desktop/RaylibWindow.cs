@@ -42,8 +42,8 @@ internal sealed class RaylibWindow : IGameWindow
             here = fitted with { Fullscreen = false };
         }
         var window = new RaylibWindow(here);
+        // Applied after the first frame is shown: a window not yet mapped does not take the borderless switch.
         if (remembered is { Fullscreen: true }) window.SetFullscreen(true);
-        window.Apply();
         return window;
     }
 
@@ -67,6 +67,16 @@ internal sealed class RaylibWindow : IGameWindow
         Log.Info(_wanted
             ? $"window: fullscreen {GetScreenWidth()}x{GetScreenHeight()}"
             : $"window: windowed {_windowed.Width}x{_windowed.Height} at {_windowed.X},{_windowed.Y}");
+    }
+
+    /// <summary>
+    /// Leaves fullscreen before the window closes: raylib keeps its window flags in the process, and a next window
+    /// (a test's) would otherwise start believing it is borderless already.
+    /// </summary>
+    public void Close()
+    {
+        if (_applied) ToggleBorderlessWindowed();
+        _applied = _wanted = false;
     }
 
     /// <summary>What to remember: the windowed place (kept while fullscreen) and whether the window is fullscreen.</summary>
