@@ -64,8 +64,9 @@ internal sealed class RaylibWindow : IGameWindow
             SetWindowPosition(_windowed.X, _windowed.Y);
         }
         _applied = _wanted;
+        int monitor = GetCurrentMonitor();
         Log.Info(_wanted
-            ? $"window: fullscreen {GetScreenWidth()}x{GetScreenHeight()}"
+            ? $"window: fullscreen on monitor {monitor} ({GetMonitorWidth(monitor)}x{GetMonitorHeight(monitor)})"
             : $"window: windowed {_windowed.Width}x{_windowed.Height} at {_windowed.X},{_windowed.Y}");
     }
 

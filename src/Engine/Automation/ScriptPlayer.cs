@@ -73,7 +73,7 @@ public sealed class ScriptPlayer
                     Log.Warn($"script line {a.Line}: no active control named '{a.Control}' to click");
                     break;
                 }
-                if (Trace.IsOn) Trace.Write("click", a.Control, "x", centre.Value.X);
+                if (Trace.IsOn) Trace.Write(new TraceField("click", a.Control), new TraceField("x", centre.Value.X), new TraceField("y", centre.Value.Y));
                 input.PressPointer(centre.Value);
                 _releaseNext = centre.Value;
                 break;
