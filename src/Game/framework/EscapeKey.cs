@@ -12,13 +12,16 @@ public enum EscapeOutcome
     ClosedAd,
     ClosedPanel,
     PausedLevel,
+    /// <summary>A screen of its own (the puzzle board) went back as its back button would.</summary>
+    WentBack,
     AskedToQuit,
 }
 
 /// <summary>
 /// Esc answers what is on top, as the player's "back" does: a full-screen ad or the top panel closes as its close
 /// control would (a panel whose close is hidden or disabled holds on to Esc, as it holds on to taps); with nothing
-/// over it, a level in play pauses through its pause button; the main screen's menu asks whether to leave.
+/// over it, a level in play pauses through its pause button; the puzzle board goes back through its back button;
+/// the main screen's menu asks whether to leave.
 /// </summary>
 public static class EscapeKey
 {
@@ -36,6 +39,8 @@ public static class EscapeKey
         if (TopAd(world) is { } ad) return KeyPress.Click(ad.Node.Find(AdOverlayView.CloseName)) ? EscapeOutcome.ClosedAd : EscapeOutcome.Nothing;
         if (PanelStack.Top() is { } panel) return KeyPress.Click(panel.Find(CloseControl)) ? EscapeOutcome.ClosedPanel : EscapeOutcome.Nothing;
         if (LevelPause.Pause()) return EscapeOutcome.PausedLevel;
+        if (SceneMgr.GetInstance.current is Scene_Puzzle { IsDestroyed: false } puzzle)
+            return KeyPress.Click(puzzle.Find(Scene_Puzzle.BackControl)) ? EscapeOutcome.WentBack : EscapeOutcome.Nothing;
         if (SceneMgr.GetInstance.current is Scene_Main { IsDestroyed: false } main && !KeyPress.CanClick(main.Btn_pause))
             return PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Quit) ? EscapeOutcome.AskedToQuit : EscapeOutcome.Nothing;
         return EscapeOutcome.Nothing;

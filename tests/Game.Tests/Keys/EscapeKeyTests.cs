@@ -84,6 +84,23 @@ public sealed class EscapeKeyTests
     }
 
     [Fact]
+    public void On_the_puzzle_board_Esc_goes_back_to_the_menu_and_there_asks_to_leave()
+    {
+        using var run = new MainScreenRun();
+        run.AtMenu();
+        run.Click("Btn_Puzzle");
+        run.TickSeconds(1f);
+        Assert.IsType<Scene_Puzzle>(SceneMgr.GetInstance.current);
+
+        Assert.Equal(EscapeOutcome.WentBack, EscapeKey.Press(run.World));
+        run.TickSeconds(1.5f);
+        Assert.IsType<Scene_Main>(SceneMgr.GetInstance.current);
+        // Back on the menu the newcomer's envelope offers itself again (the balance is still 0); put away, the menu asks.
+        run.CloseEveryPanel();
+        Assert.Equal(EscapeOutcome.AskedToQuit, EscapeKey.Press(run.World));
+    }
+
+    [Fact]
     public void Leaving_from_the_question_ends_the_run_as_the_window_close_does()
     {
         using var run = new MainScreenRun();
