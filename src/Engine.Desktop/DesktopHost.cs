@@ -53,12 +53,15 @@ public sealed class DesktopHost : IGameHost
             SetTargetFPS(0);
             using var scene = CreateScenePass();
             if (scene is null) return 1;
+            var window = RaylibWindow.Open(options.Width, options.Height, options.Placement);
+            var headless = world.Window;
+            world.Window = window;
             using var ui = new UiPass();
             _ui = ui;
             var audio = RaylibAudioDevice.TryOpen();
             var silent = world.Audio;
             if (audio is not null) world.Audio = audio;
-            RunLoop(world, options, scene);
+            RunLoop(world, options, scene, window);
             // The final state is drawn once more and read back before that frame's swap, the one moment
             // the finished picture is certainly in the back buffer.
             if (!string.IsNullOrEmpty(options.ScreenshotPath)) DrawFrame(world, scene, options.ScreenshotPath);
@@ -70,6 +73,10 @@ public sealed class DesktopHost : IGameHost
                 audio.Dispose();
             }
             Log.Info(LastRunStats!.ToString());
+            // Read while the window still exists: the next run opens where this one was left.
+            options.PlacementClosed?.Invoke(window.Placement());
+            window.Close();
+            world.Window = headless;
         }
         finally
         {
@@ -92,7 +99,7 @@ public sealed class DesktopHost : IGameHost
         }
     }
 
-    private void RunLoop(World world, HostOptions options, ScenePass scene)
+    private void RunLoop(World world, HostOptions options, ScenePass scene, RaylibWindow window)
     {
         var driver = new FrameDriver(world, options);
         var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
@@ -123,9 +130,9 @@ public sealed class DesktopHost : IGameHost
                 driver.Step();
                 logic++;
             }
-
             DrawFrame(world, scene, screenshotPath: null);
             drawn++;
+            window.Apply();
             frameCap.Wait();
         }
 

@@ -12,6 +12,9 @@ public sealed class GameOptions
     public string? DataDir { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
+
+    /// <summary>Whether --size was given: the window then opens at that size, whatever the last run left.</summary>
+    public bool SizeGiven { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public bool Test { get; private set; }
     public ServerType? ServerType { get; private set; }
@@ -34,7 +37,7 @@ public sealed class GameOptions
           --frames N             stop after N frames
           --seed N               seed of every random draw (default: chosen and written to the trace)
           --data-dir DIR         folder for saved data (default: the user's data folder)
-          --size WxH             window size in pixels (default 540x960)
+          --size WxH             window size in pixels (default: as the last run left it, else 540x960)
           --screenshot FILE      windowed: write a PNG of the last frame before exit
           --max-fps N            windowed: highest drawing rate, 0 for no cap (default 60)
           --test                 show the test controls
@@ -91,7 +94,7 @@ public sealed class GameOptions
                 case "--screenshot": o.ScreenshotPath = NonEmpty(arg, Value()); break;
                 case "--script": o.ScriptPath = NonEmpty(arg, Value()); break;
                 case "--trace": o.TracePath = NonEmpty(arg, Value()); break;
-                case "--size": (o.Width, o.Height) = Size(Value()); break;
+                case "--size": (o.Width, o.Height) = Size(Value()); o.SizeGiven = true; break;
                 case "--server-type": o.ServerType = ServerTypeOf(Value()); break;
                 case "--server-url": o.ServerUrl = Url(Value()); break;
                 default: throw new OptionsException($"unknown option '{args[i]}'");

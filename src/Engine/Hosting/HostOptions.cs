@@ -26,6 +26,12 @@ public sealed class HostOptions
 
     public ScriptPlayer? Script { get; set; }
 
+    /// <summary>Windowed only: where the window opens (the last run's place); null opens it at Width x Height, centred.</summary>
+    public WindowPlacement? Placement { get; set; }
+
+    /// <summary>Windowed only: given the window's placement as it closes, to remember for the next run.</summary>
+    public Action<WindowPlacement>? PlacementClosed { get; set; }
+
     /// <summary>
     /// A player made of code that owns the pointer (the demo mode). A window then ignores the real mouse, so a
     /// hand resting on it cannot fight the automated player; keys still work, so the player can leave.

@@ -106,6 +106,9 @@ public sealed class World : IDisposable
     /// <summary>Whether the window has the focus; hosts without a window keep it true.</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>The window the run draws in (its fullscreen state); a run without one gets a stand-in that only keeps the state.</summary>
+    public Hosting.IGameWindow Window { get; set; } = new Hosting.HeadlessWindow();
+
     /// <summary>The camera the 3-D pass draws through; set by the camera component marked main.</summary>
     public Rendering.Camera? MainCamera { get; set; }
 

@@ -30,4 +30,6 @@ public enum PanelName
 
     /// <summary>The development menu of a --test run that opens any other panel by name; players never see it.</summary>
     Panel_TestMenu = 100,
+    /// <summary>The desktop's "leave the game?" question; numbered apart from the phone's panels.</summary>
+    Panel_Quit = 101,
 }

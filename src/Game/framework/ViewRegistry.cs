@@ -40,6 +40,7 @@ public static class ViewRegistry
         [PanelName.Panel_GoldPig] = static () => new Panel_GoldPig(),
         [PanelName.Panel_Grab] = static () => new Panel_Grab(),
         [PanelName.Panel_TestMenu] = static () => new Panel_TestMenu(),
+        [PanelName.Panel_Quit] = static () => new Panel_Quit(),
     };
 
     /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>

@@ -231,11 +231,15 @@ public sealed partial class Snake_Game
         BonusSchedule.OpenAfter(passed);
     }
 
-    /// <summary>The failure panel's revival: the snake lives again where the level started and play goes on at once.</summary>
+    /// <summary>
+    /// The failure panel's revival: the snake lives again where the level started and waits, as at the level's
+    /// start, for the player's first touch; until then nothing on the field moves, so nothing can run into it.
+    /// </summary>
     public void Resurrection()
     {
         snake?.Resurrection();
         ClearBuff();
+        isStart = false;
         isPause = false;
     }
 
