@@ -35,7 +35,7 @@ public sealed class DesktopHost : IGameHost
 
     public int Run(World world, HostOptions options)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Route();
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);

@@ -86,7 +86,7 @@ public sealed class EmbeddedServer : ILocalServerStarter
     }
 
     /// <summary>
-    /// The server's log lines into the log of the run it serves: its own notices, and warnings from the framework.
+    /// The server's log lines into the log of the run it serves: its own notices (as debug lines), and warnings from the framework.
     /// They come from the server's threads, which the run's flow does not reach, so the provider holds the run's sinks.
     /// </summary>
     private sealed class EngineLoggerProvider(LogSinks runLogs) : ILoggerProvider
@@ -105,7 +105,9 @@ public sealed class EmbeddedServer : ILocalServerStarter
             {
                 if (!IsEnabled(logLevel)) return;
                 var text = "server: " + formatter(state, exception) + (exception is null ? "" : " " + exception.Message);
-                var level = logLevel >= ServerLogLevel.Error ? LogLevel.Error : logLevel >= ServerLogLevel.Warning ? LogLevel.Warning : LogLevel.Info;
+                // Its notices (each request, each login) are the game's debug lines: the player's console shows the
+                // server's warnings and errors, --verbose and the trace the rest.
+                var level = logLevel >= ServerLogLevel.Error ? LogLevel.Error : logLevel >= ServerLogLevel.Warning ? LogLevel.Warning : LogLevel.Debug;
                 Engine.Logging.Log.WriteTo(runLogs, level, text);
             }
         }

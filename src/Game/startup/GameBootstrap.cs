@@ -51,7 +51,7 @@ public static class GameBootstrap
         var game = new StartedGame(world, options, platform, seed);
         try
         {
-            if (platform.ConsoleLog) world.Logs.Add(new ConsoleLogSink());
+            if (platform.ConsoleLog) world.Logs.Add(new ConsoleLogSink(options.Verbose ? LogLevel.Debug : LogLevel.Info));
             world.Logs.Add(new TraceLogSink(world));
             if (platform.AssetsRoot is not null) world.Assets = new AssetStore(platform.AssetsRoot);
             ComponentRegistry.RegisterAssembly(typeof(GameBootstrap).Assembly);
