@@ -80,6 +80,14 @@ public static class GameBootstrap
             Log.Info($"data folder {dataDir ?? "(none: the preference store is the caller's)"}, seed {seed}");
             Log.Info(BuildSettings.Current.Describe());
             BuildSettings.Current.WriteTrace();
+            // Unusable settings or damaged shipped files would hang the loading screen or fail mid-frame: say so now.
+            var failure = BuildSettings.Current.Unusable(options.ServerType ?? ServerType.LOCAL, options.ServerUrl)
+                ?? ShippedFilesCheck.FindDamage(world.Assets.Root);
+            if (failure is not null)
+            {
+                Log.Error("the game cannot start: " + failure);
+                throw new StartupFailureException(failure);
+            }
 
             EngineScenes.SceneServerType = options.ServerType ?? ServerType.LOCAL;
             EngineScenes.SceneIsTest = options.Test;
