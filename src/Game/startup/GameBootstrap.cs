@@ -100,6 +100,10 @@ public static class GameBootstrap
                 game.LocalServer = platform.LocalServer.StartIfNeeded(
                     new LocalServerRequest(EngineScenes.SceneServerType, options.ServerUrl, dataDir, BuildSettings.Current, world.Logs,
                         options.Headless && !options.Realtime ? new PlayClock(world.Clock) : null));
+            // Started on a free port because another program holds the configured one: the run talks to it there.
+            if (game.LocalServer is IRunningLocalServer running
+                && !string.Equals(running.Url.TrimEnd('/'), BuildSettings.Current.ServerUrlLocal.TrimEnd('/'), StringComparison.OrdinalIgnoreCase))
+                HttpClient.BaseUrlOverride = running.Url;
             return game;
         }
         catch
