@@ -31,6 +31,7 @@ public static class GameApp
             return 1;
         }
         using (game)
+        using (new QuitSignals(game.World))
         {
             try
             {
