@@ -7,7 +7,7 @@ public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 
 /// <summary>
 /// Places its active children in a grid of equal cells, left to right and top to bottom, from the top-left
-/// corner inside the padding. Laid out each frame, after the children have changed.
+/// corner inside the padding (children marked with <see cref="LayoutElement"/> are left alone). Laid out each frame.
 /// </summary>
 public sealed class GridLayoutGroup : Component
 {
@@ -36,7 +36,7 @@ public sealed class GridLayoutGroup : Component
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            if (!child.ActiveSelf || child.IsDestroyed || LayoutElement.Ignores(child)) continue;
             var r = child.GetComponent<RectTransform>();
             if (r is null) continue;
             int col = index % columns, row = index / columns;
@@ -61,7 +61,7 @@ public sealed class GridLayoutGroup : Component
         if (Constraint == GridConstraint.FixedRowCount)
         {
             int count = 0;
-            foreach (var c in Node.Children) if (c.ActiveSelf && !c.IsDestroyed) count++;
+            foreach (var c in Node.Children) if (c.ActiveSelf && !c.IsDestroyed && !LayoutElement.Ignores(c)) count++;
             return Math.Max(1, (count + ConstraintCount - 1) / Math.Max(1, ConstraintCount));
         }
         float inner = width - Padding.X - Padding.Y + Spacing.X;
