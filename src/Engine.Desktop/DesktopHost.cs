@@ -35,7 +35,7 @@ public sealed class DesktopHost : IGameHost
 
     public int Run(World world, HostOptions options)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Route();
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
@@ -47,6 +47,7 @@ public sealed class DesktopHost : IGameHost
         }
         try
         {
+            WindowIcon.Set(options.IconPath);
             // Esc belongs to the game (close the top panel, pause), not to raylib.
             SetExitKey(KeyboardKey.Null);
             // The cap is kept by our own pacer (deadline-based); raylib's own waits drift below 60 under Xvfb.

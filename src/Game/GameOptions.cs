@@ -26,6 +26,8 @@ public sealed class GameOptions
     public bool Autoplay { get; private set; }
     public AdsMode? Ads { get; private set; }
     public bool Offline { get; private set; }
+    /// <summary>The console shows every line (requests and replies, the sound library's own), not only the few of what the run is doing.</summary>
+    public bool Verbose { get; private set; }
 
     /// <summary>Which game the demo player plays: the snake levels (the default) or the link-cell puzzle.</summary>
     public DemoMode Mode { get; private set; }
@@ -49,6 +51,7 @@ public sealed class GameOptions
           --server-url URL       game-server base URL (replaces the one of the server type)
           --script FILE          JSON lines of scripted input
           --trace FILE           JSON lines of what happened, for tests and reviews
+          --verbose              show every log line on the console (requests, replies, the sound library's own)
           --help                 show this text
         """;
 
@@ -84,6 +87,7 @@ public sealed class GameOptions
                 case "--test": NoValue(); o.Test = true; break;
                 case "--autoplay": NoValue(); o.Autoplay = true; break;
                 case "--offline": NoValue(); o.Offline = true; break;
+                case "--verbose": NoValue(); o.Verbose = true; break;
                 case "--ads": o.Ads = AdsModeOf(Value()); break;
                 case "--mode": o.Mode = DemoModeOf(Value()); o._modeGiven = true; break;
                 case "--help" or "-h": NoValue(); o.ShowHelp = true; break;

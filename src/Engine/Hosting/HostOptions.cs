@@ -12,6 +12,9 @@ public sealed class HostOptions
     public int Height { get; set; } = 960;
     public string Title { get; set; } = "Game";
 
+    /// <summary>A PNG picture for the window's icon; none keeps the desktop's default.</summary>
+    public string? IconPath { get; set; }
+
     /// <summary>Stop after this many logic frames; 0 runs until the game or the player quits.</summary>
     public long Frames { get; set; }
 

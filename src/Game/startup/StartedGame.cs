@@ -53,6 +53,7 @@ public sealed class StartedGame : IDisposable
             Width = options.Width,
             Height = options.Height,
             Title = Title,
+            IconPath = Path.Combine(World.Assets.Root, "Icon", "icon.png"),
             Frames = options.Frames,
             Realtime = options.Realtime,
             MaxFps = options.MaxFps,

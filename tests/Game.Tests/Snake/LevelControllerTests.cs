@@ -295,9 +295,10 @@ public class LevelControllerTests
     }
 
     [Fact]
-    public void A_missing_level_file_logs_builds_nothing_and_still_places_the_snake()
+    public void A_missing_level_file_with_no_level_to_go_to_logs_builds_nothing_and_still_places_the_snake()
     {
-        using var w = new SnakeWorld(ThreeWaves);
+        // With a level that reads, the player is taken there instead (UnreadableLevelTests).
+        using var w = new SnakeWorld(new Dictionary<int, LevelModelSnake>());
         w.Open(5);
         w.Open(44);
         Assert.Contains(w.LogLines.Lines, l => l.Text == "CreateScene error : Level/level44");
