@@ -15,14 +15,14 @@
         { "name": "envelope", "rect": { "size": [240, 323], "pos": [0, -200] },
           "components": [ { "type": "Image", "sprite": "UI/red_envelope_closed", "RaycastTarget": false } ] },
         { "name": "txt_AdTitle", "rect": { "size": [860, 90], "pos": [0, -450] },
-          "components": [ { "type": "Text", "Value": "精彩推荐", "fontSize": 64, "color": "#FFF3C4", "Wrap": false, "FontStyle": "Bold" } ] },
+          "components": [ { "type": "Text", "Value": "精彩推荐", "fontSize": 64, "color": "#FFF3C4", "Wrap": false, "FontStyle": "Bold" }, { "type": "LanguageText", "Key": "AdOverlay.txt_AdTitle" } ] },
         {
           "name": "trs_AdTag",
           "rect": { "size": [140, 64], "pos": [-380, 630] },
           "components": [ { "type": "Image", "sprite": "UI/tip_bg", "Type": "Sliced", "color": "#00000099", "RaycastTarget": false } ],
           "children": [
             { "name": "txt_AdTag", "rect": { "anchorMin": [0, 0], "anchorMax": [1, 1], "size": [0, 0] },
-              "components": [ { "type": "Text", "Value": "广告", "fontSize": 34, "color": "#FFFFFF", "Wrap": false } ] }
+              "components": [ { "type": "Text", "Value": "广告", "fontSize": 34, "color": "#FFFFFF", "Wrap": false }, { "type": "LanguageText", "Key": "AdOverlay.txt_AdTag" } ] }
           ]
         }
       ]
@@ -44,7 +44,7 @@
     {
       "name": "txt_AdHint",
       "rect": { "size": [900, 70], "pos": [0, -770] },
-      "components": [ { "type": "Text", "Value": "观看完整视频可获得奖励", "fontSize": 40, "color": "#FFF3C4", "Wrap": false } ]
+      "components": [ { "type": "Text", "Value": "观看完整视频可获得奖励", "fontSize": 40, "color": "#FFF3C4", "Wrap": false }, { "type": "LanguageText", "Key": "AdOverlay.txt_AdHint" } ]
     }
   ]
 }

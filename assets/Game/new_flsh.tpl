@@ -56,6 +56,10 @@
      "color": "#C0262D",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "new_flsh.gongxi"
     }
    ]
   },
@@ -130,6 +134,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "new_flsh.get_txt"
       }
      ]
     }

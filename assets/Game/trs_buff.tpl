@@ -76,6 +76,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "trs_buff.txt_citie"
         }
        ]
       }
@@ -122,6 +126,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "trs_buff.txt_zanting"
         }
        ]
       }
@@ -168,6 +176,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "trs_buff.txt_jiasu"
         }
        ]
       }

@@ -142,6 +142,10 @@
      "color": "#5A4632",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "LevelListItem.txt_name"
     }
    ]
   },
@@ -287,6 +291,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "LevelListItem.txt_enter"
       }
      ]
     }

@@ -74,6 +74,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_BangWeChat.txt_title"
       }
      ]
     }
@@ -136,6 +140,10 @@
      "fontSize": 40,
      "color": "#5A4632",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_BangWeChat.txt_tip"
     }
    ]
   },
@@ -158,6 +166,10 @@
      "fontSize": 34,
      "color": "#8A6A4A",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_BangWeChat.txt_tip2"
     }
    ]
   },
@@ -209,6 +221,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_BangWeChat.txt_Sure"
       }
      ]
     }

@@ -74,6 +74,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_CashChip.txt_title"
       }
      ]
     }
@@ -209,6 +213,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_CashChip.tg0.money_text"
         }
        ]
       }
@@ -295,6 +303,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_CashChip.tg1.money_text"
         }
        ]
       }
@@ -381,6 +393,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_CashChip.tg2.money_text"
         }
        ]
       }
@@ -467,6 +483,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_CashChip.tg3.money_text"
         }
        ]
       }
@@ -553,6 +573,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_CashChip.tg4.money_text"
         }
        ]
       }
@@ -639,6 +663,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_CashChip.tg5.money_text"
         }
        ]
       }
@@ -665,6 +693,10 @@
      "fontSize": 36,
      "color": "#8A6A4A",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_CashChip.txt_tip"
     }
    ]
   }

@@ -74,6 +74,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Failure.txt_title"
       }
      ]
     }
@@ -136,6 +140,10 @@
      "fontSize": 48,
      "color": "#5A4632",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Failure.txt_tip"
     }
    ]
   },
@@ -158,6 +166,10 @@
      "fontSize": 40,
      "color": "#8A6A4A",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Failure.txt_tip2"
     }
    ]
   },
@@ -209,6 +221,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Failure.txt_jx"
       }
      ]
     }
@@ -262,6 +278,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Failure.txt_restart"
       }
      ]
     }

@@ -67,6 +67,10 @@
      "color": "#FFF3C4",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_GetCashChip.title"
     }
    ]
   },
@@ -137,6 +141,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_GetCashChip.get_txt"
       }
      ]
     }

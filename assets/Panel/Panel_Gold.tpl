@@ -293,6 +293,10 @@
          "color": "#B8420F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.open_txt"
         }
        ]
       }
@@ -319,6 +323,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#8E1A12"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Gold.txt_open"
       }
      ]
     },
@@ -343,6 +351,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#8E1A12"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Gold.txt_daily"
       }
      ]
     },
@@ -386,6 +398,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.txt_xr"
         }
        ]
       },
@@ -423,6 +439,10 @@
            "Wrap": false,
            "FontStyle": "Bold",
            "OutlineColor": "#8E1A12"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.txt_gx"
           }
          ]
         },
@@ -445,6 +465,10 @@
            "fontSize": 40,
            "color": "#FFF3C4",
            "Wrap": false
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.new_tip"
           }
          ]
         }
@@ -492,6 +516,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.txt_gxget"
         }
        ]
       },
@@ -529,6 +557,10 @@
            "Wrap": false,
            "FontStyle": "Bold",
            "OutlineColor": "#8E1A12"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.txt_getnum"
           }
          ]
         },
@@ -551,6 +583,10 @@
            "fontSize": 36,
            "color": "#FFF3C4",
            "Wrap": false
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.rew_tip"
           }
          ]
         }
@@ -601,6 +637,10 @@
          "fontSize": 44,
          "color": "#7A3B12",
          "Wrap": false
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.rew_title"
         }
        ]
       },
@@ -625,6 +665,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.txt_rewNum.unit"
         }
        ]
       }
@@ -651,6 +695,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#8E1A12"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Gold.txt_timerStr"
       }
      ]
     },
@@ -694,6 +742,10 @@
          "color": "#8A3A0E",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.income_txt"
         }
        ]
       }
@@ -718,6 +770,10 @@
        "fontSize": 36,
        "color": "#FFF3C4",
        "Wrap": false
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Gold.txt_Remarks"
       }
      ]
     },
@@ -741,6 +797,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "Alignment": "MiddleRight"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Gold.txt_over"
       }
      ],
      "children": [
@@ -765,6 +825,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.txt_overNum"
         }
        ]
       }
@@ -789,6 +853,10 @@
        "fontSize": 38,
        "color": "#FFF3C4",
        "Wrap": false
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Gold.txt_need"
       }
      ]
     },
@@ -832,6 +900,10 @@
          "color": "#8A3A0E",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.txt_carry"
         }
        ]
       }
@@ -877,6 +949,10 @@
          "color": "#FFF3C4",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.txt_save"
         }
        ]
       }
@@ -916,6 +992,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.fh_title"
         }
        ]
       },
@@ -938,6 +1018,10 @@
          "fontSize": 40,
          "color": "#FFF3C4",
          "Wrap": false
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.fh_lbl"
         }
        ]
       },
@@ -1004,6 +1088,10 @@
            "color": "#B8420F",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.fh_txt"
           }
          ]
         }
@@ -1030,6 +1118,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.fh_tip"
         }
        ]
       }
@@ -1069,6 +1161,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.fhopen_title"
         }
        ]
       },
@@ -1091,6 +1187,10 @@
          "fontSize": 48,
          "color": "#FFF3C4",
          "Wrap": false
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Gold.txt_fhopen_tv"
         }
        ]
       },
@@ -1140,6 +1240,10 @@
            "Wrap": false,
            "FontStyle": "Bold",
            "Alignment": "MiddleLeft"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.txt_fhopen_v.unit"
           }
          ]
         }
@@ -1204,6 +1308,10 @@
            "color": "#8A3A0E",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.fhopen_txt"
           }
          ]
         }
@@ -1749,6 +1857,10 @@
              "Wrap": false,
              "FontStyle": "Bold",
              "OutlineColor": "#8E1A12"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Gold.super_title"
             }
            ]
           }
@@ -1775,6 +1887,10 @@
            "Wrap": false,
            "FontStyle": "Bold",
            "OutlineColor": "#8E1A12"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.super_tip"
           }
          ]
         },
@@ -1817,6 +1933,10 @@
              "color": "#B8420F",
              "Wrap": false,
              "FontStyle": "Bold"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Gold.chai_txt"
             }
            ]
           }
@@ -1841,6 +1961,10 @@
            "fontSize": 38,
            "color": "#FFF3C4",
            "Wrap": false
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.super_tip2"
           }
          ]
         }
@@ -1927,6 +2051,10 @@
              "Wrap": false,
              "FontStyle": "Bold",
              "OutlineColor": "#8E1A12"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Gold.superopen_title"
             }
            ]
           }
@@ -1951,6 +2079,10 @@
            "fontSize": 48,
            "color": "#FFF3C4",
            "Wrap": false
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.superopen_tv"
           }
          ]
         },
@@ -1975,6 +2107,10 @@
            "Wrap": false,
            "FontStyle": "Bold",
            "OutlineColor": "#8E1A12"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.txt_superje"
           }
          ]
         },
@@ -1997,6 +2133,10 @@
            "fontSize": 40,
            "color": "#FFF3C4",
            "Wrap": false
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Gold.txt_super_ye"
           }
          ]
         },
@@ -2059,6 +2199,10 @@
              "color": "#8A3A0E",
              "Wrap": false,
              "FontStyle": "Bold"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Gold.superlq_txt"
             }
            ]
           }

@@ -92,6 +92,10 @@
          "color": "#FFF3C4",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_GoldPig.title_txt"
         }
        ]
       }
@@ -116,6 +120,10 @@
        "fontSize": 46,
        "color": "#FFF3C4",
        "Wrap": false
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_GoldPig.title_tip"
       }
      ]
     }
@@ -902,6 +910,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_GoldPig.gx_title"
       }
      ]
     },
@@ -963,6 +975,10 @@
        "fontSize": 42,
        "color": "#FFF3C4",
        "Wrap": false
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_GoldPig.gx_piece_txt"
       }
      ]
     },
@@ -985,6 +1001,10 @@
        "fontSize": 42,
        "color": "#FFE270",
        "Wrap": false
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_GoldPig.gx_rew_label"
       }
      ]
     },
@@ -1009,6 +1029,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#7F1319"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_GoldPig.txt_pigrew"
       }
      ]
     },
@@ -1060,6 +1084,10 @@
          "color": "#8A3A00",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_GoldPig.lq_txt"
         }
        ]
       }

@@ -99,6 +99,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Grab.grab_title"
       }
      ]
     }
@@ -123,6 +127,10 @@
      "fontSize": 44,
      "color": "#FFF3C4",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Grab.grab_tip"
     }
    ]
   },
@@ -265,6 +273,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Grab.time_unit"
       }
      ]
     }
@@ -348,6 +360,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#7F1319"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Grab.hb_grab"
         }
        ]
       }
@@ -424,6 +440,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Grab.click_txt"
       }
      ]
     }

@@ -401,6 +401,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Integral.txt_title"
       }
      ]
     }
@@ -470,6 +474,10 @@
      "color": "#FFF3C4",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Integral.txt_unit"
     }
    ]
   },
@@ -492,6 +500,10 @@
      "fontSize": 36,
      "color": "#FFE0B0",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Integral.txt_total"
     }
    ]
   },
@@ -543,6 +555,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Integral.double_txt"
       }
      ]
     }
@@ -598,6 +614,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#8E1A12"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Integral.receive_txt"
       }
      ]
     }

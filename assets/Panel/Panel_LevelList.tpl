@@ -94,6 +94,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_LevelList.txt_title"
       }
      ]
     }
@@ -335,6 +339,10 @@
        "color": "#5A4632",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_LevelList.txt_name"
       }
      ]
     },
@@ -480,6 +488,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_LevelList.txt_enter"
         }
        ]
       }

@@ -74,6 +74,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_NetWork.txt_title"
       }
      ]
     }
@@ -151,6 +155,10 @@
      "color": "#E8322C",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_NetWork.txt_tip"
     }
    ]
   },
@@ -173,6 +181,10 @@
      "fontSize": 42,
      "color": "#5A4632",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_NetWork.txt_tip2"
     }
    ]
   },
@@ -224,6 +236,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_NetWork.txt_Close"
       }
      ]
     }

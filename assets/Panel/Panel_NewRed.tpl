@@ -80,6 +80,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#8E1A12"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_NewRed.txt_money"
       }
      ]
     }

@@ -74,6 +74,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pause.txt_title"
       }
      ]
     }
@@ -118,6 +122,10 @@
      "color": "#E8322C",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Pause.Skin.txt_level"
     }
    ]
   },
@@ -169,6 +177,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pause.txt_jx"
       }
      ]
     }
@@ -222,6 +234,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pause.txt_restart"
       }
      ]
     }
@@ -295,6 +311,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#096E3A"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pause.txt_up"
       }
      ]
     }
@@ -368,6 +388,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#096E3A"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pause.txt_next"
       }
      ]
     }
@@ -421,6 +445,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pause.Btn_level.txt_level"
       }
      ]
     }
@@ -474,6 +502,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pause.txt_back"
       }
      ]
     }

@@ -127,6 +127,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Phone.txt_title"
       }
      ]
     }
@@ -172,6 +176,10 @@
      "Wrap": false,
      "FontStyle": "Bold",
      "OutlineColor": "#8E1A12"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Phone.Exchange_Text"
     }
    ]
   },
@@ -279,6 +287,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Phone.ship_txt"
       }
      ]
     }
@@ -366,6 +378,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize0.Text_Prize"
         }
        ]
       },
@@ -455,6 +471,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize1.Text_Prize"
         }
        ]
       },
@@ -544,6 +564,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize2.Text_Prize"
         }
        ]
       },
@@ -633,6 +657,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize3.Text_Prize"
         }
        ]
       },
@@ -722,6 +750,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize4.Text_Prize"
         }
        ]
       },
@@ -811,6 +843,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize5.Text_Prize"
         }
        ]
       },
@@ -900,6 +936,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize6.Text_Prize"
         }
        ]
       },
@@ -989,6 +1029,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Prize7.Text_Prize"
         }
        ]
       },
@@ -1076,6 +1120,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Play_Text"
         }
        ]
       },
@@ -1100,6 +1148,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Play_Nub"
         }
        ]
       },
@@ -1157,6 +1209,10 @@
            "Wrap": false,
            "FontStyle": "Bold",
            "OutlineColor": "#8E1A12"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Phone.lock_txt"
           }
          ]
         }
@@ -1184,6 +1240,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "OutlineColor": "#8E1A12"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Tomorrow_Text"
         }
        ]
       }
@@ -1231,6 +1291,10 @@
        "color": "#B8201F",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Phone.tasks_title"
       }
      ]
     },
@@ -1294,6 +1358,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Lock_Text"
         }
        ]
       }
@@ -1347,6 +1415,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Text_Lock"
         }
        ]
       }
@@ -1413,6 +1485,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Synthesis_Text"
         }
        ]
       }
@@ -1466,6 +1542,10 @@
          "color": "#FFFFFF",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.Text_Synthesis"
         }
        ]
       }
@@ -1492,6 +1572,10 @@
      "fontSize": 30,
      "color": "#FFE0B0",
      "Wrap": true
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Phone.rule_txt"
     }
    ]
   },
@@ -1557,6 +1641,10 @@
          "color": "#5A4632",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.t30"
         }
        ]
       }
@@ -1610,6 +1698,10 @@
          "color": "#5A4632",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.tqk"
         }
        ]
       }
@@ -1739,6 +1831,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Phone.Congratulations_Text"
       }
      ]
     },
@@ -1761,6 +1857,10 @@
        "fontSize": 36,
        "color": "#FFE0B0",
        "Wrap": false
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Phone.Stillbad_Text"
       }
      ]
     },
@@ -1812,6 +1912,10 @@
          "color": "#8A3A00",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Phone.continue_txt"
         }
        ]
       }

@@ -99,6 +99,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Pk.txt_title"
       }
      ]
     }
@@ -144,6 +148,10 @@
      "Wrap": false,
      "FontStyle": "Bold",
      "OutlineColor": "#1E3A7A"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Pk.icon_txt"
     }
    ]
   },
@@ -167,6 +175,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Pk.txt_rule1"
     }
    ]
   },
@@ -190,6 +202,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Pk.txt_rule2"
     }
    ]
   },
@@ -213,6 +229,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Pk.txt_rule3"
     }
    ]
   },

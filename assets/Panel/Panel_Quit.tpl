@@ -74,6 +74,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Quit.txt_title"
       }
      ]
     }
@@ -99,6 +103,10 @@
      "color": "#5A4632",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Quit.txt_tip"
     }
    ]
   },
@@ -150,6 +158,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Quit.txt_Close"
       }
      ]
     }
@@ -203,6 +215,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Quit.txt_Quit"
       }
      ]
     }

@@ -79,6 +79,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_RankHengTong.txt_title"
       }
      ]
     }
@@ -123,6 +127,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_RankHengTong.txt_rule1"
     }
    ]
   },
@@ -146,6 +154,10 @@
      "color": "#B8201F",
      "Wrap": true,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_RankHengTong.txt_declare"
     }
    ]
   },
@@ -216,6 +228,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_RankHengTong.confirm_txt"
       }
      ]
     }

@@ -79,6 +79,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_RankHint.txt_title"
       }
      ]
     }
@@ -123,6 +127,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_RankHint.txt_rule1"
     }
    ]
   },
@@ -146,6 +154,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_RankHint.txt_rule2"
     }
    ]
   },
@@ -169,6 +181,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_RankHint.txt_rule3"
     }
    ]
   },

@@ -182,6 +182,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_RedRain.time_label"
       }
      ]
     },
@@ -284,6 +288,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#7F1319"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_RedRain.center_title"
       }
      ]
     },
@@ -306,6 +314,10 @@
        "fontSize": 44,
        "color": "#FFF3C4",
        "Wrap": false
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_RedRain.center_tip"
       }
      ]
     }

@@ -74,6 +74,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Setting.txt_title"
       }
      ]
     }
@@ -152,6 +156,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "Alignment": "MiddleLeft"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Setting.txt_music"
       }
      ]
     },
@@ -194,6 +202,10 @@
          "color": "#7A7F8C",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Setting.Btn_bgy.txt_off"
         }
        ]
       },
@@ -236,6 +248,10 @@
            "color": "#FFFFFF",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Setting.Btn_bgy.img_on.txt_on"
           }
          ]
         }
@@ -319,6 +335,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "Alignment": "MiddleLeft"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Setting.txt_sound"
       }
      ]
     },
@@ -361,6 +381,10 @@
          "color": "#7A7F8C",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Setting.Btn_yx.txt_off"
         }
        ]
       },
@@ -403,6 +427,10 @@
            "color": "#FFFFFF",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Setting.Btn_yx.img_on.txt_on"
           }
          ]
         }
@@ -480,6 +508,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Setting.txt_ys"
       }
      ]
     }
@@ -533,6 +565,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Setting.txt_xy"
       }
      ]
     }
@@ -586,6 +622,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Setting.txt_fk"
       }
      ]
     }

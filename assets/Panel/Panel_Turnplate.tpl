@@ -79,6 +79,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Turnplate.txt_title"
       }
      ]
     }
@@ -161,6 +165,10 @@
          "color": "#FFF3C4",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector0.txt"
         }
        ]
       }
@@ -224,6 +232,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector1.txt"
         }
        ]
       }
@@ -287,6 +299,10 @@
          "color": "#FFF3C4",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector2.txt"
         }
        ]
       }
@@ -350,6 +366,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector3.txt"
         }
        ]
       }
@@ -413,6 +433,10 @@
          "color": "#FFF3C4",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector4.txt"
         }
        ]
       }
@@ -476,6 +500,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector5.txt"
         }
        ]
       }
@@ -539,6 +567,10 @@
          "color": "#FFF3C4",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector6.txt"
         }
        ]
       }
@@ -602,6 +634,10 @@
          "color": "#B8201F",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Turnplate.sector7.txt"
         }
        ]
       }
@@ -695,6 +731,10 @@
        "color": "#8A3A00",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Turnplate.explain"
       }
      ]
     }
@@ -720,6 +760,10 @@
      "color": "#FFF3C4",
      "Wrap": false,
      "OutlineColor": "#8E1A12"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_Turnplate.tip_txt"
     }
    ]
   },

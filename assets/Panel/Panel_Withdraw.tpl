@@ -97,6 +97,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.txt_title_balance"
         }
        ]
       },
@@ -140,6 +144,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.txt_Balance"
         }
        ]
       },
@@ -163,6 +171,10 @@
          "color": "#FFF3C4",
          "Wrap": false,
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.txt_id"
         }
        ]
       },
@@ -237,6 +249,10 @@
            "color": "#5A4632",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Withdraw.txt_recording"
           }
          ]
         }
@@ -278,6 +294,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.txt_choose"
         }
        ]
       },
@@ -375,6 +395,10 @@
              "color": "#E8452C",
              "Wrap": false,
              "FontStyle": "Bold"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Withdraw.tog1.txt_amount"
             }
            ]
           }
@@ -461,6 +485,10 @@
              "color": "#E8452C",
              "Wrap": false,
              "FontStyle": "Bold"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Withdraw.tog2.txt_amount"
             }
            ]
           }
@@ -547,6 +575,10 @@
              "color": "#E8452C",
              "Wrap": false,
              "FontStyle": "Bold"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Withdraw.tog3.txt_amount"
             }
            ]
           }
@@ -633,6 +665,10 @@
              "color": "#E8452C",
              "Wrap": false,
              "FontStyle": "Bold"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Withdraw.tog4.txt_amount"
             }
            ]
           }
@@ -725,6 +761,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.txt_qicai"
         }
        ]
       }
@@ -771,6 +811,10 @@
          "Wrap": false,
          "FontStyle": "Bold",
          "Alignment": "MiddleLeft"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.Pk_Name"
         }
        ]
       },
@@ -794,6 +838,10 @@
          "color": "#9A8B78",
          "Wrap": false,
          "Alignment": "MiddleRight"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.money_tip"
         }
        ]
       }
@@ -860,6 +908,10 @@
            "color": "#FFFFFF",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Withdraw.txt_weixinName"
           }
          ]
         }
@@ -913,6 +965,10 @@
            "color": "#FFFFFF",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Withdraw.txt_wucai"
           }
          ]
         }
@@ -981,6 +1037,10 @@
            "color": "#FFFFFF",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Withdraw.txt_youxiang"
           }
          ]
         }
@@ -1034,6 +1094,10 @@
            "color": "#FFFFFF",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Withdraw.txt_yhxy"
           }
          ]
         }
@@ -1087,6 +1151,10 @@
            "color": "#FFFFFF",
            "Wrap": false,
            "FontStyle": "Bold"
+          },
+          {
+           "type": "LanguageText",
+           "Key": "Panel_Withdraw.txt_ysxy"
           }
          ]
         }
@@ -1230,6 +1298,10 @@
              "color": "#E8452C",
              "Wrap": false,
              "FontStyle": "Bold"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Withdraw.txt_cg"
             }
            ]
           },
@@ -1276,6 +1348,10 @@
              "Wrap": false,
              "FontStyle": "Bold",
              "Alignment": "MiddleRight"
+            },
+            {
+             "type": "LanguageText",
+             "Key": "Panel_Withdraw.txt_count"
             }
            ]
           }
@@ -1303,6 +1379,10 @@
          "color": "#9A8B78",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_Withdraw.txt_wtx"
         }
        ]
       }
@@ -1358,6 +1438,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_Withdraw.txt_title"
       }
      ]
     },

@@ -94,6 +94,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_WuCai.txt_title"
       }
      ]
     }
@@ -730,6 +734,10 @@
      "color": "#B4234B",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_WuCai.wucai_label"
     }
    ],
    "children": [
@@ -800,6 +808,10 @@
      "fontSize": 36,
      "color": "#8A6A4A",
      "Wrap": false
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_WuCai.txt_over"
     }
    ]
   },
@@ -870,6 +882,10 @@
          "color": "#8A3A00",
          "Wrap": false,
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Panel_WuCai.commit"
         }
        ]
       }
@@ -926,6 +942,10 @@
        "color": "#FFFFFF",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_WuCai.go_txt"
       }
      ]
     }

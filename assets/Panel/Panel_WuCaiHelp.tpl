@@ -94,6 +94,10 @@
        "color": "#FFF3C4",
        "Wrap": false,
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Panel_WuCaiHelp.txt_title"
       }
      ]
     }
@@ -138,6 +142,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_WuCaiHelp.txt_rule1"
     }
    ]
   },
@@ -161,6 +169,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_WuCaiHelp.txt_rule2"
     }
    ]
   },
@@ -184,6 +196,10 @@
      "color": "#5A4632",
      "Wrap": true,
      "Alignment": "UpperLeft"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Panel_WuCaiHelp.txt_rule3"
     }
    ]
   }

@@ -38,6 +38,10 @@
      "color": "#E8452C",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "WithdrawRecordItem.txt_cg"
     }
    ]
   },
@@ -84,6 +88,10 @@
      "Wrap": false,
      "FontStyle": "Bold",
      "Alignment": "MiddleRight"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "WithdrawRecordItem.txt_count"
     }
    ]
   }

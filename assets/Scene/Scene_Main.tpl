@@ -200,6 +200,10 @@
        "Wrap": false,
        "Alignment": "MiddleCenter",
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Scene_Main.txt_jb"
       }
      ]
     }
@@ -262,6 +266,10 @@
        "Wrap": false,
        "Alignment": "MiddleCenter",
        "FontStyle": "Bold"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Scene_Main.txt_withdrow"
       }
      ]
     }
@@ -345,6 +353,10 @@
      "Alignment": "MiddleCenter",
      "FontStyle": "Bold",
      "OutlineColor": "#0B3A5AC0"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Scene_Main.txt_Gamelevel"
     }
    ],
    "active": false
@@ -553,6 +565,10 @@
        "Alignment": "MiddleCenter",
        "FontStyle": "Bold",
        "OutlineColor": "#0B3A5AC0"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "Scene_Main.middle.txt_level"
       }
      ]
     },
@@ -624,6 +640,10 @@
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold",
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_red"
         }
        ]
       }
@@ -697,6 +717,10 @@
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold",
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_prize_pool"
         }
        ]
       }
@@ -770,6 +794,10 @@
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold",
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_cash_chip"
         }
        ]
       }
@@ -843,6 +871,10 @@
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold",
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_puzzle"
         }
        ]
       }
@@ -920,6 +952,10 @@
          "Wrap": false,
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_enter"
         }
        ]
       }
@@ -974,6 +1010,10 @@
          "Wrap": false,
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.Btn_Level.txt_level"
         }
        ]
       }
@@ -1088,6 +1128,10 @@
          "color": "#99999999",
          "Wrap": false,
          "Alignment": "MiddleCenter"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.input_hint"
         }
        ]
       }
@@ -1142,6 +1186,10 @@
          "Wrap": false,
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_test"
         }
        ]
       }
@@ -1233,6 +1281,10 @@
          "color": "#99999999",
          "Wrap": false,
          "Alignment": "MiddleCenter"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.qc_hint"
         }
        ]
       }
@@ -1287,6 +1339,10 @@
          "Wrap": false,
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_test_qc"
         }
        ]
       }
@@ -1356,6 +1412,10 @@
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold",
          "OutlineColor": "#00000080"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_ad"
         }
        ]
       }
@@ -1410,6 +1470,10 @@
          "Wrap": false,
          "Alignment": "MiddleCenter",
          "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "Scene_Main.txt_test_menu"
         }
        ]
       }

@@ -116,6 +116,10 @@
      "Alignment": "MiddleCenter",
      "FontStyle": "Bold",
      "OutlineColor": "#0B3A5AC0"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Scene_Puzzle.txt_puzzle_level"
     }
    ]
   },
@@ -149,6 +153,10 @@
      "Alignment": "MiddleCenter",
      "FontStyle": "Bold",
      "OutlineColor": "#0B3A5A90"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "Scene_Puzzle.txt_puzzle_title"
     }
    ]
   },

@@ -81,6 +81,10 @@
        "Wrap": false,
        "FontStyle": "Bold",
        "OutlineColor": "#8E1A12"
+      },
+      {
+       "type": "LanguageText",
+       "Key": "fly_red.fly_txt"
       }
      ]
     }

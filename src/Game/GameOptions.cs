@@ -29,6 +29,9 @@ public sealed class GameOptions
     /// <summary>The console shows every line (requests and replies, the sound library's own), not only the few of what the run is doing.</summary>
     public bool Verbose { get; private set; }
 
+    /// <summary>--lang: the language of this run's texts, over the player's choice and the desktop's locale (not stored).</summary>
+    public LanguageType? Language { get; private set; }
+
     /// <summary>Which game the demo player plays: the snake levels (the default) or the link-cell puzzle.</summary>
     public DemoMode Mode { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed class GameOptions
           --autoplay             demo mode: the game plays itself with the pointer (keys still work)
           --mode MODE            with --autoplay: snake (default) or puzzle, the game it plays
           --ads MODE             the desktop ad network: fill, nofill or off (default: the build settings)
+          --lang LANG            texts in zh-Hans, zh-Hant or en for this run (default: the settings' choice, else the desktop's locale)
           --offline              behave as if the machine had no network connection
           --server-type TYPE     LOCAL, DEBUG or RELEASE
           --server-url URL       game-server base URL (replaces the one of the server type)
@@ -89,6 +93,7 @@ public sealed class GameOptions
                 case "--offline": NoValue(); o.Offline = true; break;
                 case "--verbose": NoValue(); o.Verbose = true; break;
                 case "--ads": o.Ads = AdsModeOf(Value()); break;
+                case "--lang": o.Language = LanguageOf(Value()); break;
                 case "--mode": o.Mode = DemoModeOf(Value()); o._modeGiven = true; break;
                 case "--help" or "-h": NoValue(); o.ShowHelp = true; break;
                 case "--frames": o.Frames = Whole(arg, Value(), 1, long.MaxValue); break;
@@ -144,6 +149,9 @@ public sealed class GameOptions
             : throw new OptionsException($"--ads needs fill, nofill or off, not '{text}'");
 
     private bool _modeGiven;
+
+    private static LanguageType LanguageOf(string text) =>
+        LanguageTags.Parse(text) ?? throw new OptionsException($"--lang needs zh-Hans, zh-Hant or en, not '{text}'");
 
     private static DemoMode DemoModeOf(string text) => text switch
     {

@@ -9,6 +9,8 @@ public static class DesktopPlatform
     {
         WindowHost = static () => new Engine.Desktop.DesktopHost(),
         LocalServer = new EmbeddedServer(),
+        // .NET reads it from LC_ALL, LC_MESSAGES or LANG on Linux and from the user's settings on Windows.
+        DesktopLocale = System.Globalization.CultureInfo.CurrentUICulture.Name,
         ShowFailure = static (message, options) =>
             Engine.Desktop.FailureWindow.Show(GameApp.Title, message, options.Frames, options.ScreenshotPath),
     };

@@ -158,6 +158,10 @@
      "color": "#B4234B",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "type1.title_text"
     }
    ]
   }

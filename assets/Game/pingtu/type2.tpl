@@ -198,6 +198,10 @@
      "color": "#B4234B",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "type2.title_text"
     }
    ]
   }

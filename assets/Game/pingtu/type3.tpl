@@ -218,6 +218,10 @@
      "color": "#B4234B",
      "Wrap": false,
      "FontStyle": "Bold"
+    },
+    {
+     "type": "LanguageText",
+     "Key": "type3.title_text"
     }
    ]
   }

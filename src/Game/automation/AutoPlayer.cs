@@ -29,7 +29,7 @@ public sealed partial class AutoPlayer : IInputFeeder
     /// <summary>The lottery's envelope task; pressed only while it reads "可领取", as a person reads the button first.</summary>
     public const string ClaimDrawControl = "Btn_Synthesis";
     private const string ClaimDrawLabel = "Text_Synthesis";
-    private const string Claimable = "可领取";
+    private const string Claimable = "lottery.claimable";
 
     /// <summary>The ad overlay's close; pressed only once its countdown is gone, so a rewarded video pays.</summary>
     public const string AdCloseControl = "Btn_AdClose";
@@ -195,7 +195,7 @@ public sealed partial class AutoPlayer : IInputFeeder
             var name = listed == EnterControl ? _enterControl : listed;
             if (name == ReviveControl && _lastPressed == ReviveControl) continue;
             if (_locator.FindControlCentre(name) is not { } centre) continue;
-            if (name == ClaimDrawControl && !Reads(world, ClaimDrawLabel, Claimable)) continue;
+            if (name == ClaimDrawControl && !Reads(world, ClaimDrawLabel, LanguageMgr.Ins.Get(Claimable))) continue;
             // A rewarded video pays only when watched to the end: its close waits for the countdown to go.
             if (name == AdCloseControl && _locator.FindControlCentre(AdCountdown) is not null) return null;
             // A control under a panel's mask is not pressed: the touch would land on the mask.

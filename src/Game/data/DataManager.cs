@@ -39,6 +39,8 @@ public sealed partial class DataManager : SingletonObject<DataManager>
     public const string KEY_DAILY_RED_TIME = "key_daily_red_time" + BaseTag;
     public const string KEY_BGM = "key_bgm" + BaseTag;
     public const string KEY_SOUND = "key_sound" + BaseTag;
+    /// <summary>The language the player chose in the settings ("zh-Hans", "zh-Hant", "en"); absent until one is chosen.</summary>
+    public const string KEY_LANGUAGE = "key_language" + BaseTag;
     public const string AMOUNT = "amount" + BaseTag;
     public const string KEY_RED_INT = "key_red_int" + BaseTag;
     public const string KEY_SHOW_ALI = "key_show_ali" + BaseTag;
@@ -91,6 +93,10 @@ public sealed partial class DataManager : SingletonObject<DataManager>
         get => ParseSwitch(Prefs.GetString(KEY_SOUND, "true"));
         set => Prefs.SetString(KEY_SOUND, value ? "True" : "False");
     }
+
+    /// <summary>The language tag the player chose, or "" while none was chosen.</summary>
+    public static string getLanguage() => Prefs.GetString(KEY_LANGUAGE, "");
+    public static void setLanguage(string tag) => Prefs.SetString(KEY_LANGUAGE, tag);
 
     // Stored as "True"/"False"; an unreadable text counts as on, as the default does.
     private static bool ParseSwitch(string text) => !bool.TryParse(text, out bool on) || on;

@@ -2,7 +2,11 @@ using System.Text;
 
 namespace SnakeGame;
 
-/// <summary>The built-in table of texts by language: 47 entries, of which only the first carries a text so far.</summary>
+/// <summary>
+/// A row of texts by language. The built-in table (<see cref="jsonStr"/>, 47 entries by id, only the first with a
+/// text) is looked up by id; the game's own texts are rows of the text table "File/StrConfig", looked up by
+/// <see cref="key"/> through <see cref="LanguageMgr"/>, with traditional Chinese in <see cref="tw"/>.
+/// </summary>
 public sealed class StrConfig
 {
     public const string configName = "StrConfig";
@@ -17,6 +21,18 @@ public sealed class StrConfig
     public string sp = "";
     public string ge = "";
     public int localId;
+    /// <summary>The row's key in the game's text table ("tip.short_balance", "Panel_Setting.txt_title").</summary>
+    public string key = "";
+    /// <summary>The text in traditional Chinese (the table's column beside <see cref="zh"/>, simplified Chinese).</summary>
+    public string tw = "";
+
+    /// <summary>The row's text in <paramref name="language"/>; empty when the row has none.</summary>
+    public string Text(LanguageType language) => language switch
+    {
+        LanguageType.TraditionalChinese => tw,
+        LanguageType.English => en,
+        _ => zh,
+    } ?? "";
 
     public sealed class Root
     {

@@ -21,12 +21,15 @@ public enum WithdrawalOutcome
 /// </summary>
 public sealed class Withdrawal
 {
-    public const string ShortBalanceTip = "余额不足";
-    public const string AcceptedTip = "提现请求已收到，稍后到账";
+    // Keys of the tips in the text table.
+    public const string ShortBalanceTip = "tip.short_balance";
+    public const string AcceptedTip = "tip.withdraw_accepted";
     /// <summary>{0}: the seven-colour carp still missing.</summary>
-    public const string MissingCarpTip = "还差{0}条七彩锦鲤";
+    public const string MissingCarpTip = "tip.missing_carp";
     /// <summary>Shown when the server refused without words of its own (or did not answer).</summary>
-    public const string FailedTip = "网络连接失败,请重试";
+    public const string FailedTip = "tip.network_failed";
+    /// <summary>A refusal with the server's own words, in a language other than the server's.</summary>
+    public const string RefusedTip = "tip.withdraw_refused";
 
     private bool _inFlight;
     /// <summary>The amount waiting for a balance upload's answer before it goes; 0 when none waits.</summary>
@@ -55,13 +58,13 @@ public sealed class Withdrawal
         if (_inFlight) return WithdrawalOutcome.Busy;
         if (DataManager.getCurrentMoney() < amount)
         {
-            Tip(ShortBalanceTip);
+            Tip(LanguageMgr.Ins.Get(ShortBalanceTip));
             return WithdrawalOutcome.ShortBalance;
         }
         int missing = WithdrawalTiers.CarpNeeded(HttpDataManager.GetConfigInfo(), DataManager.getAmount()) - DataManager.getWuCaiFlsh();
         if (missing > 0)
         {
-            Tip(string.Format(CultureInfo.InvariantCulture, MissingCarpTip, missing));
+            Tip(LanguageMgr.Ins.Format(MissingCarpTip, missing));
             return WithdrawalOutcome.MissingCarp;
         }
         _inFlight = true;
@@ -99,14 +102,14 @@ public sealed class Withdrawal
         if (!reply.Ok || reply.Data is null)
         {
             if (Trace.IsOn) Trace.Write(new TraceField("withdrawal", "refused"), new TraceField("amount", amount), new TraceField("code", reply.RefusalCode ?? 0), new TraceField("status", reply.HttpStatus));
-            Tip(string.IsNullOrEmpty(reply.Message) ? FailedTip : reply.Message);
+            Tip(RefusalText(reply));
             // A balance owed waited for this answer.
             BalanceUploader.Ins.Flush();
             return;
         }
         Debit(amount);
         if (Trace.IsOn) Trace.Write(new TraceField("withdrawal", "accepted"), new TraceField("amount", amount), new TraceField("id", reply.Data.id), new TraceField("status", reply.Data.status), new TraceField("money", DataManager.getCurrentMoney()));
-        Tip(AcceptedTip);
+        Tip(LanguageMgr.Ins.Get(AcceptedTip));
         Accepted?.Invoke(reply.Data);
         BalanceUploader.Ins.Flush();
     }
@@ -123,6 +126,18 @@ public sealed class Withdrawal
         // Nothing replaced the old balance owed (a balance of 0 is not uploaded): it must not reach the server.
         PendingBalance.Write(owed with { money = balance.ToString("F2", CultureInfo.InvariantCulture) });
         BalanceUploader.Ins.Flush();
+    }
+
+    /// <summary>
+    /// The words of a refusal: the server's own (written in simplified Chinese) for a player who reads it, the text
+    /// table's for the others, by the refusal's code.
+    /// </summary>
+    private static string RefusalText(ServerReply<WithDrawResponse> reply)
+    {
+        var texts = LanguageMgr.Ins;
+        if (string.IsNullOrEmpty(reply.Message)) return texts.Get(FailedTip);
+        if (texts.Current == LanguageType.SimplifiedChinese) return reply.Message;
+        return texts.Get(reply.RefusalCode == 402 ? ShortBalanceTip : RefusedTip);
     }
 
     /// <summary>The tip goes to the log as well: the player's answer is what a run's record must show.</summary>

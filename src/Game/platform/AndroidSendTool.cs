@@ -54,7 +54,7 @@ public sealed class AndroidSendTool : SingletonObject<AndroidSendTool>
         try
         {
             bool copied = Plugin.Call("CopyTextToClipboard", str) is true;
-            ShowToast(copied ? "已复制到粘贴板！" : "复制失败！");
+            ShowToast(LanguageMgr.Ins.Get(copied ? "tip.copied" : "tip.copy_failed"));
         }
         catch (Exception ex) { Fail(nameof(Copy), ex); }
     }
@@ -76,7 +76,7 @@ public sealed class AndroidSendTool : SingletonObject<AndroidSendTool>
     {
         try
         {
-            if (Plugin.Call("toMarket", StoreAppPackage, StoreMarketPackage) is not true) ShowToast("商店打开失败！");
+            if (Plugin.Call("toMarket", StoreAppPackage, StoreMarketPackage) is not true) ShowToast(LanguageMgr.Ins.Get("tip.store_failed"));
         }
         catch (Exception ex) { Fail(nameof(OpenShop), ex); }
     }

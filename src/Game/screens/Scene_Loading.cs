@@ -148,6 +148,6 @@ public sealed class Scene_Loading : SceneBase
     private void ShowRetry(bool show)
     {
         if (_retry is not null) _retry.SetActive(show);
-        else if (show) LogicMgr.GetInstance?.GetLogic<LogicTips>().AddTips("网络连接失败,请重试");
+        else if (show) LogicMgr.GetInstance?.GetLogic<LogicTips>().AddTips(LanguageMgr.Ins.Get(Withdrawal.FailedTip));
     }
 }

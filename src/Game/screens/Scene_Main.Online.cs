@@ -25,7 +25,7 @@ public sealed partial class Scene_Main
             return;
         }
         var tips = LogicMgr.GetInstance?.GetLogic<LogicTips>();
-        tips?.AddTips(currentItem is not null ? "时间还没到哦！！！" : "今天的红包已经全部领完了！！！");
+        tips?.AddTips(LanguageMgr.Ins.Get(currentItem is not null ? "tip.online_not_yet" : "tip.online_all_taken"));
     }
 
     /// <summary>The online envelope of <paramref name="item"/>'s slot was paid: the slot is received and stored.</summary>

@@ -121,7 +121,7 @@ public sealed partial class Scene_Main : SceneBase
         bg?.Node.SetActive(true);
         Btn_pause?.SetActive(false);
         txt_pro?.Node.SetActive(false);
-        if (txt_level is not null) txt_level.Value = string.Format(CultureInfo.InvariantCulture, "第{0}关", DataManager.getLevelNum());
+        LanguageText.Show(txt_level, TextKeys.Level, DataManager.getLevelNum());
     }
 
     /// <summary>The playing layout.</summary>
@@ -197,8 +197,8 @@ public sealed partial class Scene_Main : SceneBase
                 break;
             case EventDef.UPdateScore: CountScoreUp(); break;
             case EventDef.LevelUpdate:
-                if (txt_level is not null) txt_level.Value = le.IntParam0.ToString(CultureInfo.InvariantCulture) + "关";
-                if (txt_Gamelevel is not null) txt_Gamelevel.Value = "第" + le.IntParam0.ToString(CultureInfo.InvariantCulture) + "关";
+                LanguageText.Show(txt_level, TextKeys.LevelShort, le.IntParam0);
+                LanguageText.Show(txt_Gamelevel, TextKeys.Level, le.IntParam0);
                 break;
             case EventDef.Update_Main: UpdateMain(); break;
             case EventDef.EnterLevel: EnterLevel(); break;

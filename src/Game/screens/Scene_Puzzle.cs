@@ -38,7 +38,7 @@ public sealed class Scene_Puzzle : SceneBase
 
     private void ShowLevel(int level)
     {
-        if (txt_level is not null) txt_level.Value = "第" + level.ToString(CultureInfo.InvariantCulture) + "关";
+        LanguageText.Show(txt_level, TextKeys.Level, level);
     }
 
     public override void OnClick(Node target)

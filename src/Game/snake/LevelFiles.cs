@@ -47,10 +47,13 @@ public static class LevelFiles
     }
 
     /// <summary>The tip shown when a level's file cannot be read and the player is taken to another level.</summary>
-    public static string SkippedTip(int level) => "第" + level.ToString(CultureInfo.InvariantCulture) + "关加载失败，进入下一关";
+    public static string SkippedTip(int level) => LanguageMgr.Ins.Format(SkippedTipKey, level);
+
+    /// <summary>Key of the pattern of <see cref="SkippedTip"/>; {0}: the level that cannot be read.</summary>
+    public const string SkippedTipKey = "tip.level_skipped";
 
     /// <summary>The tip shown when no level's file can be read.</summary>
-    public const string NoLevelTip = "关卡加载失败";
+    public const string NoLevelTip = "tip.no_level";
 
     /// <summary>
     /// The readable level nearest to <paramref name="damaged"/>: the later ones up to <paramref name="last"/> first,

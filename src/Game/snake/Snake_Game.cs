@@ -131,7 +131,7 @@ public sealed partial class Snake_Game : Component
         var tips = LogicMgr.GetInstance?.GetLogic<LogicTips>();
         if (next <= 0)
         {
-            tips?.AddTips(LevelFiles.NoLevelTip);
+            tips?.AddTips(LanguageMgr.Ins.Get(LevelFiles.NoLevelTip));
             return false;
         }
         tips?.AddTips(LevelFiles.SkippedTip(damaged));

@@ -93,6 +93,8 @@ public static class GameBootstrap
             EngineScenes.SceneIsTest = options.Test;
             AdManager.CommandLineMode = options.Ads;
             NetWorkeTemp.CommandLineOffline = options.Offline;
+            LanguageMgr.CommandLine = options.Language;
+            LanguageMgr.DesktopLocale = platform.DesktopLocale;
             // Only a run with a window opens links on the desktop; a run without one records them.
             if (!options.Headless && platform.WindowHost is not null) DesktopHostBridge.Launcher = DesktopHostBridge.DesktopOpener;
             HttpClient.BaseUrlOverride = options.ServerUrl;

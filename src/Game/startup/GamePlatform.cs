@@ -29,6 +29,12 @@ public sealed class GamePlatform
     /// </summary>
     public Action<string, GameOptions>? ShowFailure { get; init; }
 
+    /// <summary>
+    /// The desktop's locale ("zh-TW", "en-US"), which picks the texts' language until the player chooses one; without
+    /// it (tests, benchmarks) the game speaks simplified Chinese, its own language.
+    /// </summary>
+    public string? DesktopLocale { get; init; }
+
     /// <summary>Whether the run's log lines go to the console as well.</summary>
     public bool ConsoleLog { get; init; } = true;
 }

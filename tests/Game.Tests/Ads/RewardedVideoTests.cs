@@ -33,7 +33,7 @@ public class RewardedVideoTests
 
         Assert.Equal(paid, paidWith.Count);
         Assert.All(paidWith, id => Assert.Equal(mode == AdsMode.off ? "" : AdWorld.RewardedUnit, id));
-        Assert.Equal(tip, w.ShowsTip(VideoAdUnit.LoadFailTip));
+        Assert.Equal(tip, w.ShowsTip("广告加载失败,再尝试一下！"));
         if (actions.Contains("close")) Assert.Null(w.Overlay);
     }
 

@@ -66,7 +66,7 @@ public class UnpaidEnvelopeTests
         Assert.False(gold.IsClosing);
         Assert.True(ShippedPanelWorld.IsOpen(PanelName.Panel_Gold));
         Assert.Empty(screen.Of(EventDef.FlyNum));
-        Assert.True(w.ShowsTip(VideoAdUnit.LoadFailTip));
+        Assert.True(w.ShowsTip("广告加载失败,再尝试一下！"));
 
         w.Network.Mode = AdsMode.fill;
         w.Ads.loadRewardAd();

@@ -19,7 +19,7 @@ public class WithdrawalServerTests : LoopbackGameServer
 
     public static TheoryData<Case> Cases() => new()
     {
-        new("accepted", 60f, 60f, CarpNeeded, Withdrawal.AcceptedTip, Sent: true, Taken: true),
+        new("accepted", 60f, 60f, CarpNeeded, "提现请求已收到，稍后到账", Sent: true, Taken: true),
         new("balance short", 30f, 30f, CarpNeeded, "余额不足", Sent: false, Taken: false),
         new("carp missing", 60f, 60f, CarpNeeded - 2, "还差2条七彩锦鲤", Sent: false, Taken: false),
         new("one carp missing", 60f, 60f, CarpNeeded - 1, "还差1条七彩锦鲤", Sent: false, Taken: false),

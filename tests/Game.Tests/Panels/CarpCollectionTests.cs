@@ -11,11 +11,11 @@ public class CarpCollectionTests
     public static TheoryData<string, string, bool> Buttons() => new()
     {
         // stored counts, the commit button's label, whether it pulses
-        { "1,1,1,1,1,1,1", Panel_WuCai.Merge, true },
-        { "3,2,1,4,1,1,2", Panel_WuCai.Merge, true },
-        { "2,0,1,1,1,1,1", Panel_WuCai.Summon, false },
-        { "0,0,0,0,0,0,0", Panel_WuCai.Summon, false },
-        { "1,1,1,1,1,1,0", Panel_WuCai.Summon, false },
+        { "1,1,1,1,1,1,1", "合  成", true },
+        { "3,2,1,4,1,1,2", "合  成", true },
+        { "2,0,1,1,1,1,1", "召  唤", false },
+        { "0,0,0,0,0,0,0", "召  唤", false },
+        { "1,1,1,1,1,1,0", "召  唤", false },
     };
 
     [Theory]
@@ -79,7 +79,7 @@ public class CarpCollectionTests
             newFiveFishNumber1 = new[] { 11 }, newFiveFishNumber2 = new[] { 22 },
             newFiveFishNumber3 = new[] { 33 }, newFiveFishNumber4 = new[] { 44 },
         };
-        Assert.Equal(new[] { plan }, Panel_WuCai.SummonPlanOfTier(tier, config));
+        Assert.Equal(new[] { plan }, "召  唤"PlanOfTier(tier, config));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class CarpCollectionTests
         Assert.Equal("UI/flsh_qicai", flight.Carp.Find("flsh_img")!.GetComponent<Image>()!.Sprite?.Name);
         Assert.Equal(CarpFlight.Stage.Waiting, flight.Current);
         Assert.True(flight.Carp.Find("get")!.ActiveSelf);
-        Assert.Equal(Panel_WuCai.Merge, TextOf(panel, "commit"));   // not refreshed until the pick-up
+        Assert.Equal("合  成", TextOf(panel, "commit"));   // not refreshed until the pick-up
         Assert.Equal(new System.Numerics.Vector3(2f), flight.Carp.LocalScale);
 
         flight.Carp.Find("get")!.GetComponent<new_flsh>()!.getQiCaiFlsh();
@@ -132,7 +132,7 @@ public class CarpCollectionTests
         Assert.Null(panel.Flight);
         Assert.False(panel.callFlshIsShow);
         Assert.True(flight.Carp.IsDestroyed);
-        Assert.Equal(Panel_WuCai.Summon, TextOf(panel, "commit"));
+        Assert.Equal("召  唤", TextOf(panel, "commit"));
         Assert.Equal("1", TextOf(panel, "wucainumber"));
         Assert.False(panel.Find<KeyframeAnimator>("Btn_commit")!.IsPlaying);
     }

@@ -16,7 +16,7 @@ public class UnreadableLevelTests
         { "a later level reads", [9], 4, 9, "第4关加载失败，进入下一关" },
         { "only an earlier level reads", [2], 4, 2, "第4关加载失败，进入下一关" },
         { "the last level is damaged", [104], 105, 104, "第105关加载失败，进入下一关" },
-        { "no level reads", [], 4, 4, LevelFiles.NoLevelTip },
+        { "no level reads", [], 4, 4, "关卡加载失败" },
     };
 
     [Theory]

@@ -132,7 +132,7 @@ public sealed class Panel_GoldPig : PanelBase
         }
         title?.SetActive(false);
         rewInfo = RewardManager.getNextReward(DataManager.getCurrentMoney());
-        if (txt_pigrew is not null) txt_pigrew.Value = RewardManager.FormatRew((float)rewInfo.reward) + "元";
+        LanguageText.Show(txt_pigrew, TextKeys.Yuan, RewardManager.FormatRew((float)rewInfo.reward));
         if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write(new("pig", "broken"), new("piece", resPathName), new("reward", (float)rewInfo.reward));
         if (trans_gx is not null)
         {

@@ -15,8 +15,9 @@ namespace SnakeGame;
 /// </summary>
 public sealed class Panel_WuCai : PanelBase
 {
-    public const string Merge = "合  成";
-    public const string Summon = "召  唤";
+    // Keys of the commit button's label: merging the seven carp, or summoning one more.
+    public const string Merge = "carp.merge";
+    public const string Summon = "carp.summon";
     public const string CarpTemplate = "Game/new_flsh";
 
     public bool isClickMaskColse = true;
@@ -115,7 +116,7 @@ public sealed class Panel_WuCai : PanelBase
             if (k < fishs.Count) fishs[k].Find("bg2")?.SetActive(c > 0);
             if (c <= 0) allHeld = false;
         }
-        if (_commit is not null) _commit.Value = allHeld ? Merge : Summon;
+        LanguageText.Show(_commit, allHeld ? Merge : Summon);
 
         int wucai = DataManager.getWuCaiFlsh();
         int target = TargetOfTier(tier, config.withDrowFishNumber?.ToArray() ?? Array.Empty<int>());

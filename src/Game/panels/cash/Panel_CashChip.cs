@@ -113,8 +113,7 @@ public sealed class Panel_CashChip : PanelBase
         var album = ResourceMgr.GetInstance.CreateObject(AlbumOf(showNumber), false);
         if (album is null) return;
         album.SetParent(center, false);
-        if (album.Find("title_text")?.GetComponent<Text>() is { } title)
-            title.Value = showNumber.ToString(CultureInfo.InvariantCulture) + "元";
+        LanguageText.Show(album.Find("title_text"), TextKeys.Yuan, showNumber.ToString(CultureInfo.InvariantCulture));
         var pieces = album.Children.Where(c => c.Name != "title_text" && c.GetComponent<Image>() is not null).ToList();
         for (int i = 0; i < counts.Count && i < pieces.Count; i++)
         {

@@ -31,7 +31,7 @@ public sealed class Panel_Pause : PanelBase
         base.OnInit(panelArgs);
         _level = Snake_Game.ins?.currentLevel ?? DataManager.getLevelNum();
         var label = Find<Text>("txt_level");
-        if (label is not null) label.Value = string.Format(CultureInfo.InvariantCulture, "第{0}关", _level);
+        LanguageText.Show(label, TextKeys.Level, _level);
         SetLock(Find("Btn_up"), enabled: _level > 1);
         SetLock(Find("Btn_next"), enabled: _level < DataManager.getLevelNum() && _level < ConfigManager.Max_Level);
     }

@@ -58,10 +58,10 @@ public sealed class Panel_Phone : PanelBase
         base.OnInit(panelArgs);
         FindNodes();
         for (int i = 0; i < m_AllToggle.Count && i < PhoneLottery.AllPrzie.Length; i++)
-            SetText(m_AllToggle[i].Node.Find("Text_Prize"), PhoneLottery.AllPrzie[i].Text);
+            SetText(m_AllToggle[i].Node.Find("Text_Prize"), PhoneLottery.AllPrzie[i].Key, Amount(PhoneLottery.AllPrzie[i].Fragments));
         Refresh();
         ShowFragments();
-        if (Play_Nub is not null) Play_Nub.Value = Count(DataManager.getCurrentLottery()) + "次";
+        LanguageText.Show(Play_Nub, "lottery.draws", Count(DataManager.getCurrentLottery()));
         // A draw still running when the panel is shown again keeps its result up to it.
         if (Play_Open) Prize_Image?.SetActive(false);
         Refresh();
@@ -111,15 +111,18 @@ public sealed class Panel_Phone : PanelBase
 
     // ---- texts ----
 
+    // Keys of a task button's state.
+    private const string Claimable = "lottery.claimable";
+    private const string Done = "lottery.done";
+    private const string NotDone = "lottery.not_done";
+
     private static string Count(int n) => n.ToString(CultureInfo.InvariantCulture);
     private static string Amount(float f) => f.ToString(CultureInfo.InvariantCulture);
 
-    private static void SetText(Node? node, string value)
-    {
-        if (node?.GetComponent<Text>() is { } text) text.Value = value;
-    }
+    /// <summary>Shows the text of <paramref name="key"/> (a pattern filled with <paramref name="args"/>) on the label of <paramref name="node"/>.</summary>
+    private static void SetText(Node? node, string key, params object?[] args) => LanguageText.Show(node, key, args);
 
-    private void SetText(string node, string value) => SetText(Find(node), value);
+    private void SetText(string node, string key) => SetText(Find(node), key);
 
     private void SetSprite(string node, string sprite)
     {
@@ -130,7 +133,7 @@ public sealed class Panel_Phone : PanelBase
     public void ShowFragments()
     {
         float fragments = DataManager.getCurrentDebris();
-        if (Exchange_Text is not null) Exchange_Text.Value = "华为P40 手机碎片" + Amount(fragments) + "/10";
+        LanguageText.Show(Exchange_Text, "lottery.exchange", Amount(fragments));
         ExchangeSlider?.SetValueWithoutNotify(fragments * 10f);
     }
 
@@ -140,29 +143,29 @@ public sealed class Panel_Phone : PanelBase
         int v = DataManager.getShowVideoNum(), r = DataManager.getMergaRedNum();
         int q = DataManager.getRedMergaLotteryNum(), d = DataManager.getCurrentLottery();
 
-        SetText("Text_Lock", v < VideoTask ? "可领取" : "已完成");
+        SetText("Text_Lock", v < VideoTask ? Claimable : Done);
         SetSprite("Btn_Lock", v < VideoTask ? "ic_zp_lq" : "ic_zp_wwc");
 
         int n;
         if (r < EnvelopeTaskTarget && q <= 0)
         {
-            SetText("Text_Synthesis", "未完成");
+            SetText("Text_Synthesis", NotDone);
             SetSprite("Btn_Synthesis", "ic_zp_wwc");
             n = r / 10;
         }
         else if (q > 0)
         {
             SetSprite("Btn_Synthesis", "ic_zp_lq");
-            SetText("Text_Synthesis", "可领取");
+            SetText("Text_Synthesis", Claimable);
             n = r / 10;
         }
         else
         {
-            SetText("Text_Synthesis", "已完成");
+            SetText("Text_Synthesis", Done);
             SetSprite("Btn_Synthesis", "ic_zp_wwc");
             n = 3;
         }
-        SetText(m_Read?.Find("Synthesis_Text"), "打开10个红包(" + Count(n) + "/3)");
+        SetText(m_Read?.Find("Synthesis_Text"), "lottery.task_envelopes", Count(n));
 
         if (d > 0 || (v >= VideoTask && r < EnvelopeTaskTarget))
         {
@@ -170,7 +173,7 @@ public sealed class Panel_Phone : PanelBase
             Play_Text?.SetActive(true);
             Lockmtmp?.SetActive(false);
             Tomorrow_Text?.SetActive(false);
-            if (Play_Nub is not null) Play_Nub.Value = Count(d) + "次";
+            LanguageText.Show(Play_Nub, "lottery.draws", Count(d));
         }
         else if (v < VideoTask || r < EnvelopeTaskTarget)
         {
@@ -186,7 +189,7 @@ public sealed class Panel_Phone : PanelBase
             Play_Text?.SetActive(false);
             Lockmtmp?.SetActive(false);
         }
-        SetText(m_Lock?.Find("Lock_Text"), "观看视频(" + Count(v) + "/3)");
+        SetText(m_Lock?.Find("Lock_Text"), "lottery.task_videos", Count(v));
     }
 
     // ---- buttons ----
@@ -200,28 +203,28 @@ public sealed class Panel_Phone : PanelBase
         switch (target.Name)
         {
             case "Btn_Play":
-                if (v > 2 && d <= 0 && r < EnvelopeTaskTarget) Tip("打开红包抽取手机碎片");
+                if (v > 2 && d <= 0 && r < EnvelopeTaskTarget) Tip(LanguageMgr.Ins.Get("tip.lottery_open_envelopes"));
                 if (d <= 0)
                 {
                     if (Play_Open && v <= 2) AdManager.Ins.showRewardAd(_ => VideoWatched(), "");
                 }
                 else if (Play_Open) StartPrzie();
-                if (v > 2 && d <= 0 && r < EnvelopeTaskTarget) Tip("合成红包抽取手机碎片");
+                if (v > 2 && d <= 0 && r < EnvelopeTaskTarget) Tip(LanguageMgr.Ins.Get("tip.lottery_merge_envelopes"));
                 break;
             case "Btn_Synthesis":
                 int q = DataManager.getRedMergaLotteryNum();
                 if (r >= 40 || q <= 0)
                 {
-                    Tip("合成红包抽取手机碎片");
+                    Tip(LanguageMgr.Ins.Get("tip.lottery_merge_envelopes"));
                     break;
                 }
                 DataManager.setRedMergaLotteryNum(q - 1);
                 DataManager.addLottery(1);
-                TipAlways("已增加一次抽奖机会");
+                TipAlways(LanguageMgr.Ins.Get("tip.lottery_draw_added"));
                 Refresh();
                 HttpManager.Instance.LotteryData();
                 break;
-            case "Btn_Shippingaddress": Tip("集齐10片碎片即可赢取P40手机"); break;
+            case "Btn_Shippingaddress": Tip(LanguageMgr.Ins.Get("tip.lottery_collect_phone")); break;
             case "Btn_Prize_Close":
             case "Btn_Prize_Continue":
                 Prize_Image?.SetActive(false);
@@ -313,8 +316,8 @@ public sealed class Panel_Phone : PanelBase
             case PhoneLottery.PrizeKind.Fragments:
                 DataManager.addDebris(prize.Fragments);
                 SetSprite("Prize_Bg_Image", "pop_p30");
-                if (Congratulations_Text is not null) Congratulations_Text.Value = "获得华为P40手机碎片" + Amount(prize.Fragments);
-                if (Stillbad_Text is not null) Stillbad_Text.Value = "还差" + Amount(PhoneFragments - DataManager.getCurrentDebris()) + "个碎片即可兑换手机";
+                LanguageText.Show(Congratulations_Text, "lottery.won_fragments", Amount(prize.Fragments));
+                LanguageText.Show(Stillbad_Text, "lottery.fragments_left", Amount(PhoneFragments - DataManager.getCurrentDebris()));
                 Prize_Image?.SetActive(true);
                 break;
             case PhoneLottery.PrizeKind.Cash:
@@ -322,8 +325,8 @@ public sealed class Panel_Phone : PanelBase
                 EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, -1, "", "", false, false, false, PhoneLottery.CashAmount, -1f);
                 float after = MathF.Round((DataManager.getCurrentMoney() + PhoneLottery.CashAmount) * 100f) / 100f;
                 SetSprite("Prize_Bg_Image", "pop_honbao");
-                if (Congratulations_Text is not null) Congratulations_Text.Value = "获得" + Amount(PhoneLottery.CashAmount) + "元";
-                if (Stillbad_Text is not null) Stillbad_Text.Value = "还差" + (WithdrawAt - after).ToString("f2", CultureInfo.InvariantCulture) + "元即可提现";
+                LanguageText.Show(Congratulations_Text, "lottery.won_yuan", Amount(PhoneLottery.CashAmount));
+                LanguageText.Show(Stillbad_Text, "lottery.yuan_left", (WithdrawAt - after).ToString("f2", CultureInfo.InvariantCulture));
                 Prize_Image?.SetActive(true);
                 break;
         }

@@ -20,19 +20,27 @@ public static class PhoneLottery
 
     public enum PrizeKind { Fragments, Cash, Nothing }
 
-    public readonly record struct Prize(string Text, PrizeKind Kind, float Fragments);
+    /// <summary>A prize of the wheel; <see cref="Key"/> names its label's pattern, {0} the fragments it gives.</summary>
+    public readonly record struct Prize(string Key, PrizeKind Kind, float Fragments)
+    {
+        public string Text => LanguageMgr.Ins.Format(Key, Fragments.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    public const string FragmentsKey = "lottery.prize_fragments";
+    public const string CashKey = "lottery.prize_cash";
+    public const string NothingKey = "lottery.prize_nothing";
 
     /// <summary>Index = the toggle's position under "Prize" in hierarchy order.</summary>
     public static readonly Prize[] AllPrzie =
     {
-        new("手机碎片*1", PrizeKind.Fragments, 1f),
-        new("手机碎片*2", PrizeKind.Fragments, 2f),
-        new("手机碎片*0.5", PrizeKind.Fragments, 0.5f),
-        new("现金红包", PrizeKind.Cash, 0f),
-        new("手机碎片*1", PrizeKind.Fragments, 1f),
-        new("谢谢参与", PrizeKind.Nothing, 0f),
-        new("现金红包", PrizeKind.Cash, 0f),
-        new("手机碎片*0.2", PrizeKind.Fragments, 0.2f),
+        new(FragmentsKey, PrizeKind.Fragments, 1f),
+        new(FragmentsKey, PrizeKind.Fragments, 2f),
+        new(FragmentsKey, PrizeKind.Fragments, 0.5f),
+        new(CashKey, PrizeKind.Cash, 0f),
+        new(FragmentsKey, PrizeKind.Fragments, 1f),
+        new(NothingKey, PrizeKind.Nothing, 0f),
+        new(CashKey, PrizeKind.Cash, 0f),
+        new(FragmentsKey, PrizeKind.Fragments, 0.2f),
     };
 
     public static readonly int[] GetRange0 = { 20, 0, 30, 10, 20, 0, 10, 10 };

@@ -74,8 +74,8 @@ public sealed partial class Panel_Gold
                 _superOpen?.SetActive(true);
                 _jibi?.SetActive(false);
                 _superClose?.SetActive(false);
-                SetText("txt_superje", RewardManager.FormatRew(amount) + "元");
-                SetText("txt_super_ye", "当前余额:" + DataManager.getCurrentMoney().ToString(CultureInfo.InvariantCulture) + "元");
+                ShowText("txt_superje", TextKeys.Yuan, RewardManager.FormatRew(amount));
+                ShowText("txt_super_ye", "gold.balance", DataManager.getCurrentMoney().ToString(CultureInfo.InvariantCulture));
                 break;
         }
     }
@@ -85,9 +85,10 @@ public sealed partial class Panel_Gold
     {
         float after = amount + balance;
         float need = ConfigManager.current_money - after;
-        SetText("txt_carry", "继续赚红包");
-        SetText("txt_need", need <= 0f ? "获得七彩锦鲤即可提现" : "再赚取" + RewardManager.FormatRew(need) + "元可提现");
-        SetText("txt_overNum", RewardManager.FormatRew(after) + "元");
+        ShowText("txt_carry", "gold.keep_earning");
+        if (need <= 0f) ShowText("txt_need", "gold.carp_to_withdraw");
+        else ShowText("txt_need", "gold.yuan_to_withdraw", RewardManager.FormatRew(need));
+        ShowText("txt_overNum", TextKeys.Yuan, RewardManager.FormatRew(after));
     }
 
     /// <summary>The stored pool number with a point after its third digit ("12345" reads 123.45).</summary>
@@ -109,4 +110,7 @@ public sealed partial class Panel_Gold
         var text = Find<Text>(name);
         if (text is not null) text.Value = value;
     }
+
+    /// <summary>The text of <paramref name="key"/> (a pattern filled with <paramref name="args"/>) on the label, in step with the language.</summary>
+    private void ShowText(string name, string key, params object?[] args) => LanguageText.Show(Find<Text>(name), key, args);
 }

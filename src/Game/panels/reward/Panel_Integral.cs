@@ -93,7 +93,7 @@ public sealed class Panel_Integral : PanelBase
 
     private void ShowTotal()
     {
-        if (txt_total is not null) txt_total.Value = "当前积分:" + DataManager.getCurrentScore().ToString(CultureInfo.InvariantCulture);
+        LanguageText.Show(txt_total, "points.total", DataManager.getCurrentScore().ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>Brings the close button back <see cref="CloseDelay"/> after it was hidden.</summary>

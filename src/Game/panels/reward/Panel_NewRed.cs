@@ -61,7 +61,7 @@ public sealed class Panel_NewRed : PanelBase
     /// <summary>Credits the amount at once and starts the label's flight.</summary>
     public void Fly()
     {
-        if (txt_money is not null) txt_money.Value = "+" + Num.ToString(CultureInfo.InvariantCulture) + "元";
+        LanguageText.Show(txt_money, TextKeys.PlusYuan, Num.ToString(CultureInfo.InvariantCulture));
         if (trs_root is not null)
         {
             trs_root.LocalPosition = Vector3.Zero;

@@ -19,7 +19,7 @@ public sealed class Panel_Turnplate : PanelBase
 {
     public const float CloseDelay = 3f;
     public const string AdLabel = "Turn_wheel";
-    public const string ContinueLabel = "继续游戏";
+    public const string ContinueLabel = "wheel.continue";
 
     public enum Prize { CashChip, Common, Nothing, Super }
 
@@ -102,9 +102,15 @@ public sealed class Panel_Turnplate : PanelBase
         string count = turnCount.ToString(CultureInfo.InvariantCulture);
         switch (state)
         {
-            case 0: explain.Value = "看视频免费转1次"; break;
-            case 1: explain.Value = turnCount == 0 ? "看视频免费转2次" : "转(" + count + "/1)"; break;
-            case 2: explain.Value = turnCount == 0 ? ContinueLabel : "转(" + count + "/2)"; break;
+            case 0: LanguageText.Show(explain, "wheel.free_spin_1"); break;
+            case 1:
+                if (turnCount == 0) LanguageText.Show(explain, "wheel.free_spin_2");
+                else LanguageText.Show(explain, "wheel.spins", count, 1);
+                break;
+            case 2:
+                if (turnCount == 0) LanguageText.Show(explain, ContinueLabel);
+                else LanguageText.Show(explain, "wheel.spins", count, 2);
+                break;
         }
     }
 
@@ -123,7 +129,7 @@ public sealed class Panel_Turnplate : PanelBase
     {
         // The cover takes the touches while the wheel turns; a tap that still arrives buys or spins nothing.
         if (IsSpinning) return;
-        if (explain?.Value == ContinueLabel) Close();
+        if (explain?.Value == LanguageMgr.Ins.Get(ContinueLabel)) Close();
         if (turnCount > 0)
         {
             if (IsClosing) return;

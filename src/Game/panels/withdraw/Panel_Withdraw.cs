@@ -13,7 +13,8 @@ namespace SnakeGame;
 public sealed class Panel_Withdraw : PanelBase
 {
     public const string NativeAdLocation = "withdraw";
-    public const string Heading = "立即提现";
+    /// <summary>Key of the page's heading.</summary>
+    public const string Heading = "withdraw.heading";
     public const string RowTemplate = "Panel/WithdrawRecordItem";
 
     public bool isClickMaskColse = true;
@@ -93,7 +94,7 @@ public sealed class Panel_Withdraw : PanelBase
         for (int i = 0; i < toggles.Count; i++)
         {
             var label = toggles[i].Node.GetComponentInChildren<Text>(includeInactive: true);
-            if (label is not null && i < _amounts.Length) label.Value = _amounts[i].ToString(CultureInfo.InvariantCulture) + "元";
+            if (i < _amounts.Length) LanguageText.Show(label, TextKeys.Yuan, _amounts[i].ToString(CultureInfo.InvariantCulture));
         }
         if (toggles.Count > 0)
         {
@@ -119,8 +120,8 @@ public sealed class Panel_Withdraw : PanelBase
     public override void OnShowing()
     {
         base.OnShowing();
-        if (txt_tixianName is not null) txt_tixianName.Value = Heading;
-        if (txt_Balance is not null) txt_Balance.Value = BalanceText();
+        LanguageText.Show(txt_tixianName, Heading);
+        ShowBalance();
         withdrawList?.SetActive(false);
         UpdateName();
         if (txt_id is not null)
@@ -133,7 +134,7 @@ public sealed class Panel_Withdraw : PanelBase
         HttpManager.Instance.getWithDrawList();
     }
 
-    private static string BalanceText() => DataManager.getCurrentMoney().ToString(CultureInfo.InvariantCulture) + "元";
+    private void ShowBalance() => LanguageText.Show(txt_Balance, TextKeys.Yuan, DataManager.getCurrentMoney().ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The login record as stored; none before the first login.</summary>
     private static LoginResponse? StoredUser() =>
@@ -193,7 +194,7 @@ public sealed class Panel_Withdraw : PanelBase
     private void OnAccepted(WithDrawResponse record)
     {
         if (IsDestroyed) return;
-        if (txt_Balance is not null) txt_Balance.Value = BalanceText();
+        ShowBalance();
         _amounts = WithdrawalTiers.OfTier(DataManager.getAmount());
         AddRows(new[] { record });
     }

@@ -8,9 +8,10 @@ namespace SnakeGame;
 /// <summary>One row of the withdrawal records: the record's state in words, when it was asked for, and its amount.</summary>
 public sealed class RecordItem : Component
 {
-    public const string Pending = "到账中";
-    public const string Paid = "已到账";
-    public const string Refused = "未通过";
+    // Keys of a record's state.
+    public const string Pending = "withdraw.pending";
+    public const string Paid = "withdraw.paid";
+    public const string Refused = "withdraw.refused";
 
     public Text? txt_cg, txt_time, txt_count;
 
@@ -25,15 +26,15 @@ public sealed class RecordItem : Component
     {
         if (txt_cg is not null)
         {
-            txt_cg.Value = StatusText(record.status);
+            LanguageText.Show(txt_cg, StatusKey(record.status));
             txt_cg.Color = StatusColor(record.status);
         }
         if (txt_time is not null) txt_time.Value = TimeText(record.apply_ts);
-        if (txt_count is not null) txt_count.Value = AmountText(record.amount);
+        LanguageText.Show(txt_count, TextKeys.Yuan, AmountValue(record.amount));
     }
 
-    /// <summary>The server's status: 0 waiting to be paid, 1 paid, 2 refused by an operator.</summary>
-    public static string StatusText(int status) => status switch
+    /// <summary>The key of the server's status: 0 waiting to be paid, 1 paid, 2 refused by an operator.</summary>
+    public static string StatusKey(int status) => status switch
     {
         1 => Paid,
         2 => Refused,
@@ -52,5 +53,6 @@ public sealed class RecordItem : Component
     public static string TimeText(long unixSeconds) =>
         DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 
-    public static string AmountText(double yuan) => yuan.ToString("0.##", CultureInfo.InvariantCulture) + "元";
+    /// <summary>A record's amount without needless decimals ("1", "0.3").</summary>
+    public static string AmountValue(double yuan) => yuan.ToString("0.##", CultureInfo.InvariantCulture);
 }

@@ -17,8 +17,9 @@ public sealed class AdOverlayView : Component
     public const string CountdownGroupName = "trs_AdCountdown";
     public const string HintName = "txt_AdHint";
 
-    public const string WatchHint = "观看完整视频可获得奖励";
-    public const string EarnedHint = "奖励已获得";
+    // Keys of the hint under the video, before and after the reward is earned.
+    public const string WatchHint = "ad.watch_hint";
+    public const string EarnedHint = "ad.earned_hint";
 
     private static readonly string[] Numbers = Enumerable.Range(0, 100).Select(static n => n.ToString()).ToArray();
 
@@ -55,7 +56,7 @@ public sealed class AdOverlayView : Component
         _hint = Node.Find(HintName)?.GetComponent<Text>();
         _countdownGroup?.SetActive(rewarded);
         _hint?.Node.SetActive(rewarded);
-        if (_hint is not null) _hint.Value = WatchHint;
+        LanguageText.Show(_hint, WatchHint);
         ShowSeconds();
     }
 
@@ -72,7 +73,7 @@ public sealed class AdOverlayView : Component
         _left = 0f;
         RewardEarned = true;
         _countdownGroup?.SetActive(false);
-        if (_hint is not null) _hint.Value = EarnedHint;
+        LanguageText.Show(_hint, EarnedHint);
         Earned?.Invoke();
     }
 

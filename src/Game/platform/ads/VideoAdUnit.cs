@@ -9,7 +9,7 @@ public sealed class VideoAdUnit : AdWrap, IRewardedVideoListener
     /// <summary>A load that has not answered after this long is given up.</summary>
     public const double StuckLoadSeconds = 300;
 
-    public const string LoadFailTip = "广告加载失败,再尝试一下！";
+    public const string LoadFailTip = "tip.ad_load_failed";
 
     public readonly string TAG = nameof(VideoAdUnit);
     public string adId;
@@ -78,7 +78,7 @@ public sealed class VideoAdUnit : AdWrap, IRewardedVideoListener
     {
         LogUtil.Log(TAG, unitId + " onRewardedVideoAdLoadFail" + ">>>message=" + message);
         AdTrace.Write("nofill", AdTrace.Rewarded, unitId);
-        LogicMgr.GetInstance?.GetLogic<LogicTips>().AddTips(LoadFailTip);
+        LogicMgr.GetInstance?.GetLogic<LogicTips>().AddTips(LanguageMgr.Ins.Get(LoadFailTip));
         isLoading = false;
         onAdLoadError?.Invoke(unitId, code, message);
         DotManager.sendEvent("ad_rv_fill_failed", DottingType.Tga);
