@@ -79,7 +79,7 @@ public class CarpCollectionTests
             newFiveFishNumber1 = new[] { 11 }, newFiveFishNumber2 = new[] { 22 },
             newFiveFishNumber3 = new[] { 33 }, newFiveFishNumber4 = new[] { 44 },
         };
-        Assert.Equal(new[] { plan }, Panel_WuCai.PlanOfTier(tier, config));
+        Assert.Equal(new[] { plan }, Panel_WuCai.SummonPlanOfTier(tier, config));
     }
 
     [Fact]
