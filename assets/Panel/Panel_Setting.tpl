@@ -12,11 +12,11 @@
    "rect": {
     "size": [
      820,
-     780
+     920
     ],
     "pos": [
      0,
-     60
+     -10
     ]
    },
    "components": [
@@ -461,6 +461,242 @@
    ]
   },
   {
+   "name": "row_lang",
+   "rect": {
+    "size": [
+     700,
+     130
+    ],
+    "pos": [
+     0,
+     0
+    ]
+   },
+   "children": [
+    {
+     "name": "txt_lang",
+     "rect": {
+      "size": [
+       200,
+       80
+      ],
+      "pos": [
+       -250,
+       2
+      ]
+     },
+     "components": [
+      {
+       "type": "Text",
+       "Value": "语言",
+       "fontSize": 48,
+       "color": "#5A4632",
+       "Wrap": false,
+       "FontStyle": "Bold",
+       "Alignment": "MiddleLeft",
+       "BestFit": true,
+       "MinFontSize": 30
+      },
+      {
+       "type": "LanguageText",
+       "Key": "lang.title"
+      }
+     ]
+    },
+    {
+     "name": "Btn_lang_zh_hans",
+     "rect": {
+      "size": [
+       160,
+       90
+      ],
+      "pos": [
+       -60,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/btn_grey",
+       "Type": "Sliced"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_lang_zh_hans",
+       "rect": {
+        "anchorMin": [
+         0,
+         0
+        ],
+        "anchorMax": [
+         1,
+         1
+        ],
+        "size": [
+         -16,
+         0
+        ],
+        "pos": [
+         0,
+         4
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "简体中文",
+         "fontSize": 32,
+         "color": "#FFFFFF",
+         "Wrap": false,
+         "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "lang.zh_hans"
+        }
+       ]
+      }
+     ]
+    },
+    {
+     "name": "Btn_lang_zh_hant",
+     "rect": {
+      "size": [
+       160,
+       90
+      ],
+      "pos": [
+       110,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/btn_grey",
+       "Type": "Sliced"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_lang_zh_hant",
+       "rect": {
+        "anchorMin": [
+         0,
+         0
+        ],
+        "anchorMax": [
+         1,
+         1
+        ],
+        "size": [
+         -16,
+         0
+        ],
+        "pos": [
+         0,
+         4
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "繁體中文",
+         "fontSize": 32,
+         "color": "#FFFFFF",
+         "Wrap": false,
+         "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "lang.zh_hant"
+        }
+       ]
+      }
+     ]
+    },
+    {
+     "name": "Btn_lang_en",
+     "rect": {
+      "size": [
+       160,
+       90
+      ],
+      "pos": [
+       280,
+       0
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/btn_grey",
+       "Type": "Sliced"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_lang_en",
+       "rect": {
+        "anchorMin": [
+         0,
+         0
+        ],
+        "anchorMax": [
+         1,
+         1
+        ],
+        "size": [
+         -16,
+         0
+        ],
+        "pos": [
+         0,
+         4
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "English",
+         "fontSize": 32,
+         "color": "#FFFFFF",
+         "Wrap": false,
+         "FontStyle": "Bold"
+        },
+        {
+         "type": "LanguageText",
+         "Key": "lang.en"
+        }
+       ]
+      }
+     ]
+    },
+    {
+     "name": "img_lang_line",
+     "rect": {
+      "size": [
+       700,
+       4
+      ],
+      "pos": [
+       0,
+       -70
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/white",
+       "color": "#EADBC0"
+      }
+     ]
+    }
+   ]
+  },
+  {
    "name": "Btn_ys",
    "rect": {
     "size": [
@@ -469,7 +705,7 @@
     ],
     "pos": [
      -175,
-     -20
+     -160
     ]
    },
    "components": [
@@ -526,7 +762,7 @@
     ],
     "pos": [
      175,
-     -20
+     -160
     ]
    },
    "components": [
@@ -583,7 +819,7 @@
     ],
     "pos": [
      0,
-     -170
+     -310
     ]
    },
    "components": [

@@ -132,7 +132,7 @@ def main():
     args = [a for a in sys.argv[1:] if not a.startswith("--")]
     check = "--check" in sys.argv
     root = os.path.abspath(args[0] if args else os.path.join(os.path.dirname(__file__), "..", ".."))
-    rows = load_table(root)
+    rows = list({r["key"]: r for r in reversed(load_table(root))}.values())[::-1]
     by_key = {r["key"]: r for r in rows}
     stems = set()
     skin_rows = []  # (key, zh) in skin order
@@ -190,9 +190,11 @@ def main():
         for p in problems:
             print(p)
         sys.exit(1 if problems else 0)
-    code_rows = [r for r in kept if r["key"].split(".")[0] not in stems]
     order = {k: i for i, (k, _) in enumerate(skin_rows)}
-    skin_part = sorted((r for r in kept if r["key"] in order), key=lambda r: order[r["key"]])
+    # Code's rows first; a key a skin shares with code (the language names) stays among code's.
+    code_rows = [r for r in kept if r["key"].split(".")[0] not in stems]
+    shared = {r["key"] for r in code_rows}
+    skin_part = sorted((r for r in kept if r["key"] in order and r["key"] not in shared), key=lambda r: order[r["key"]])
     write_table(root, code_rows + skin_part)
     for p in problems:
         print(p)

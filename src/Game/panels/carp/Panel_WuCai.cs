@@ -18,6 +18,9 @@ public sealed class Panel_WuCai : PanelBase
     // Keys of the commit button's label: merging the seven carp, or summoning one more.
     public const string Merge = "carp.merge";
     public const string Summon = "carp.summon";
+    /// <summary>What the commit button said when last shown: merge (true) or summon; a press does what it said.</summary>
+    private bool _commitMerges;
+
     public const string CarpTemplate = "Game/new_flsh";
 
     public bool isClickMaskColse = true;
@@ -116,6 +119,7 @@ public sealed class Panel_WuCai : PanelBase
             if (k < fishs.Count) fishs[k].Find("bg2")?.SetActive(c > 0);
             if (c <= 0) allHeld = false;
         }
+        _commitMerges = allHeld;
         LanguageText.Show(_commit, allHeld ? Merge : Summon);
 
         int wucai = DataManager.getWuCaiFlsh();
@@ -146,7 +150,7 @@ public sealed class Panel_WuCai : PanelBase
         switch (target.Name)
         {
             case "Btn_commit":
-                if (_commit?.Value == Merge) MergeCarp();
+                if (_commit is not null && _commitMerges) MergeCarp();
                 else AdManager.Ins.showRewardAd(_ => EventMgrHelper.Ins.PushEvent(EventDef.CallFlsh), "call_red");
                 break;
             case "Btn_Help":

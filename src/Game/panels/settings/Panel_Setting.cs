@@ -1,14 +1,24 @@
 using Engine.Scene;
+using Engine.UI;
 
 namespace SnakeGame;
 
 /// <summary>
-/// The settings: music and sound switches (the second child of each switch button is its "on" mark), the policy
+/// The settings: music and sound switches (the second child of each switch button is its "on" mark), the language
+/// (one button per language, the one in use lit; a press switches every text at once and is remembered), the policy
 /// pages, a feedback mail, and the native ad for as long as the panel is open.
 /// </summary>
 public sealed class Panel_Setting : PanelBase
 {
     public const string NativeAdLocation = "setting";
+
+    /// <summary>The language buttons of the language row, by the language each one chooses.</summary>
+    public static readonly (string Button, LanguageType Language)[] LanguageButtons =
+    {
+        ("Btn_lang_zh_hans", LanguageType.SimplifiedChinese),
+        ("Btn_lang_zh_hant", LanguageType.TraditionalChinese),
+        ("Btn_lang_en", LanguageType.English),
+    };
 
     public override void OnInitFront()
     {
@@ -29,6 +39,7 @@ public sealed class Panel_Setting : PanelBase
         var audio = AudioController.Ins;
         ShowMark("Btn_bgy", audio.MusicSwitch);
         ShowMark("Btn_yx", audio.SoundSwitch);
+        ShowLanguage();
         AdManager.Ins.showNativeAd(0, null, NativeAdLocation);
     }
 
@@ -50,7 +61,24 @@ public sealed class Panel_Setting : PanelBase
             case "Btn_xy": DesktopHostBridge.OpenURL(SystemConfig.Get(1)?.fwxy); break;
             case "Btn_fk": DesktopHostBridge.OpenURL(FeedbackMail.Uri(SystemConfig.Get(1)?.email ?? "")); break;
             case "Btn_Close": Close(); break;
+            default:
+                foreach (var (button, language) in LanguageButtons)
+                {
+                    if (target.Name != button) continue;
+                    LanguageMgr.Ins.SetLanguage(language, remember: true);
+                    ShowLanguage();
+                }
+                break;
         }
+    }
+
+    /// <summary>Lights the button of the language in use.</summary>
+    private void ShowLanguage()
+    {
+        var current = LanguageMgr.Ins.Current;
+        foreach (var (button, language) in LanguageButtons)
+            if (Find<Image>(button) is { } image && GameSprites.Load(language == current ? "UI/btn_orange" : "UI/btn_grey") is { } sprite)
+                image.Sprite = sprite;
     }
 
     /// <summary>
