@@ -21,6 +21,9 @@ public sealed class LanguageText : Component
     /// <summary>The values of the pattern's placeholders, already written as the label shows them.</summary>
     public IReadOnlyList<object?> Args => _args;
 
+    /// <summary>Whether code wrote a value of its own over the key's text since it was shown (a switch leaves it alone).</summary>
+    public bool TakenOver => _written is not null && GetComponent<Text>()?.Value != _written;
+
     /// <summary>Runs when the label becomes active: it shows the language of now, which may have changed while it was hidden.</summary>
     protected override void OnEnabled()
     {
