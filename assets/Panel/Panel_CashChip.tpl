@@ -211,8 +211,10 @@
          "Value": "1元",
          "fontSize": 40,
          "color": "#FFFFFF",
-         "Wrap": false,
-         "FontStyle": "Bold"
+         "Wrap": true,
+         "FontStyle": "Bold",
+         "BestFit": true,
+         "MinFontSize": 28
         },
         {
          "type": "LanguageText",
@@ -301,8 +303,10 @@
          "Value": "5元",
          "fontSize": 40,
          "color": "#FFFFFF",
-         "Wrap": false,
-         "FontStyle": "Bold"
+         "Wrap": true,
+         "FontStyle": "Bold",
+         "BestFit": true,
+         "MinFontSize": 28
         },
         {
          "type": "LanguageText",
@@ -391,8 +395,10 @@
          "Value": "10元",
          "fontSize": 40,
          "color": "#FFFFFF",
-         "Wrap": false,
-         "FontStyle": "Bold"
+         "Wrap": true,
+         "FontStyle": "Bold",
+         "BestFit": true,
+         "MinFontSize": 28
         },
         {
          "type": "LanguageText",
@@ -481,8 +487,10 @@
          "Value": "20元",
          "fontSize": 40,
          "color": "#FFFFFF",
-         "Wrap": false,
-         "FontStyle": "Bold"
+         "Wrap": true,
+         "FontStyle": "Bold",
+         "BestFit": true,
+         "MinFontSize": 28
         },
         {
          "type": "LanguageText",
@@ -571,8 +579,10 @@
          "Value": "50元",
          "fontSize": 40,
          "color": "#FFFFFF",
-         "Wrap": false,
-         "FontStyle": "Bold"
+         "Wrap": true,
+         "FontStyle": "Bold",
+         "BestFit": true,
+         "MinFontSize": 28
         },
         {
          "type": "LanguageText",
@@ -661,8 +671,10 @@
          "Value": "100元",
          "fontSize": 40,
          "color": "#FFFFFF",
-         "Wrap": false,
-         "FontStyle": "Bold"
+         "Wrap": true,
+         "FontStyle": "Bold",
+         "BestFit": true,
+         "MinFontSize": 28
         },
         {
          "type": "LanguageText",

@@ -291,8 +291,10 @@
          "Value": "开",
          "fontSize": 96,
          "color": "#B8420F",
-         "Wrap": false,
-         "FontStyle": "Bold"
+         "Wrap": true,
+         "FontStyle": "Bold",
+         "BestFit": true,
+         "MinFontSize": 60
         },
         {
          "type": "LanguageText",
@@ -662,9 +664,11 @@
          "Value": "元",
          "fontSize": 60,
          "color": "#E0382B",
-         "Wrap": false,
+         "Wrap": true,
          "FontStyle": "Bold",
-         "Alignment": "MiddleLeft"
+         "Alignment": "MiddleLeft",
+         "BestFit": true,
+         "MinFontSize": 36
         },
         {
          "type": "LanguageText",
@@ -1086,8 +1090,10 @@
            "Value": "分",
            "fontSize": 96,
            "color": "#B8420F",
-           "Wrap": false,
-           "FontStyle": "Bold"
+           "Wrap": true,
+           "FontStyle": "Bold",
+           "BestFit": true,
+           "MinFontSize": 60
           },
           {
            "type": "LanguageText",
@@ -1237,9 +1243,11 @@
            "Value": "元",
            "fontSize": 60,
            "color": "#FFE07A",
-           "Wrap": false,
+           "Wrap": true,
            "FontStyle": "Bold",
-           "Alignment": "MiddleLeft"
+           "Alignment": "MiddleLeft",
+           "BestFit": true,
+           "MinFontSize": 36
           },
           {
            "type": "LanguageText",
@@ -1931,8 +1939,10 @@
              "Value": "拆",
              "fontSize": 100,
              "color": "#B8420F",
-             "Wrap": false,
-             "FontStyle": "Bold"
+             "Wrap": true,
+             "FontStyle": "Bold",
+             "BestFit": true,
+             "MinFontSize": 60
             },
             {
              "type": "LanguageText",

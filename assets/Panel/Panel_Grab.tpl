@@ -357,9 +357,11 @@
          "Value": "抢",
          "fontSize": 88,
          "color": "#FFE270",
-         "Wrap": false,
+         "Wrap": true,
          "FontStyle": "Bold",
-         "OutlineColor": "#7F1319"
+         "OutlineColor": "#7F1319",
+         "BestFit": true,
+         "MinFontSize": 56
         },
         {
          "type": "LanguageText",

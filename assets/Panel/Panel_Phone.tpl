@@ -1237,9 +1237,11 @@
          "Value": "明日再来",
          "fontSize": 44,
          "color": "#FFF3C4",
-         "Wrap": false,
+         "Wrap": true,
          "FontStyle": "Bold",
-         "OutlineColor": "#8E1A12"
+         "OutlineColor": "#8E1A12",
+         "BestFit": true,
+         "MinFontSize": 30
         },
         {
          "type": "LanguageText",

@@ -491,7 +491,7 @@
        "Value": "语言",
        "fontSize": 48,
        "color": "#5A4632",
-       "Wrap": false,
+       "Wrap": true,
        "FontStyle": "Bold",
        "Alignment": "MiddleLeft",
        "BestFit": true,

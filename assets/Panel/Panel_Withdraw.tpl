@@ -141,9 +141,11 @@
          "Value": "0元",
          "fontSize": 100,
          "color": "#FFE27A",
-         "Wrap": false,
+         "Wrap": true,
          "FontStyle": "Bold",
-         "Alignment": "MiddleLeft"
+         "Alignment": "MiddleLeft",
+         "BestFit": true,
+         "MinFontSize": 60
         },
         {
          "type": "LanguageText",
@@ -1345,9 +1347,11 @@
              "Value": "50元",
              "fontSize": 50,
              "color": "#5A4632",
-             "Wrap": false,
+             "Wrap": true,
              "FontStyle": "Bold",
-             "Alignment": "MiddleRight"
+             "Alignment": "MiddleRight",
+             "BestFit": true,
+             "MinFontSize": 36
             },
             {
              "type": "LanguageText",

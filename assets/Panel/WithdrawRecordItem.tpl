@@ -85,9 +85,11 @@
      "Value": "50元",
      "fontSize": 50,
      "color": "#5A4632",
-     "Wrap": false,
+     "Wrap": true,
      "FontStyle": "Bold",
-     "Alignment": "MiddleRight"
+     "Alignment": "MiddleRight",
+     "BestFit": true,
+     "MinFontSize": 36
     },
     {
      "type": "LanguageText",
