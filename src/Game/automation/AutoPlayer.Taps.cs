@@ -12,7 +12,10 @@ namespace SnakeGame;
 public sealed partial class AutoPlayer
 {
     /// <summary>Controls tapped over and over while they show, first match first.</summary>
-    public static readonly string[] TapControls = { "Btn_pig", "Btn_click" };
+    public static readonly string[] TapControls = { "Btn_pig", "Btn_click", FlyingEnvelopeControl };
+
+    /// <summary>A flying envelope's button: it bobs, so it never stands still long enough for the ordinary look.</summary>
+    public const string FlyingEnvelopeControl = "red_btn";
 
     /// <summary>The falling envelopes of the rain.</summary>
     public const string RainEnvelopeControl = "rain_red";

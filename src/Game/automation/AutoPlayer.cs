@@ -113,7 +113,7 @@ public sealed partial class AutoPlayer : IInputFeeder
         if (--_lookIn <= 0)
         {
             _lookIn = LookEvery;
-            if (LookForControl(world) is { } centre)
+            if ((LookForOnlineEnvelope(world) ?? LookForControl(world)) is { } centre)
             {
                 if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
                 _pressNext = centre;

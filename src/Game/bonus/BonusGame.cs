@@ -6,8 +6,16 @@ public sealed class BonusGame
     /// <summary>The passed level whose envelope flow the game follows.</summary>
     public int afterLevel;
 
-    /// <summary>The panel's name, exactly as <see cref="PanelName"/> spells it.</summary>
+    /// <summary>
+    /// The panel's name, exactly as <see cref="PanelName"/> spells it, or <see cref="FlyingEnvelope"/> for a flying
+    /// envelope that floats over the screen until the player taps it.
+    /// </summary>
     public string panel = "";
+
+    /// <summary>The line's name for a flying envelope, the template it places.</summary>
+    public const string FlyingEnvelope = "new_fly_red/fly_red";
+
+    public bool IsFlyingEnvelope => panel == FlyingEnvelope;
 
     /// <summary>The panel's integer arguments (the points panel's points); none for the other games.</summary>
     public int[]? args;

@@ -69,7 +69,11 @@ public static class BonusSchedule
             if (line.afterLevel < 1 || line.afterLevel > lastLevel) problems.Add(at + ": no such level");
             else if (line.afterLevel <= previous) problems.Add(at + ": levels must climb, one game a level");
             previous = Math.Max(previous, line.afterLevel);
-            if (!Games.TryGetValue(line.Panel, out int argCount)) problems.Add(at + ": " + line.panel + " is not a bonus game");
+            if (line.IsFlyingEnvelope)
+            {
+                if (line.args is { Length: > 0 }) problems.Add(at + ": a flying envelope takes no arguments");
+            }
+            else if (!Games.TryGetValue(line.Panel, out int argCount)) problems.Add(at + ": " + line.panel + " is not a bonus game");
             else if ((line.args?.Length ?? 0) != argCount) problems.Add(at + ": " + line.panel + " takes " + argCount.ToString(CultureInfo.InvariantCulture) + " argument(s)");
             else if (line.args is { } a && a.Any(static v => v <= 0)) problems.Add(at + ": arguments must be positive");
         }
@@ -95,6 +99,7 @@ public static class BonusSchedule
         var line = After(passedLevel);
         if (line is null) return false;
         prefs.SetInt(KEY_BONUS_LEVEL, passedLevel);
+        if (line.IsFlyingEnvelope) return PlaceFlyingEnvelope(passedLevel);
         if (!ViewRegistry.HasPanel(line.Panel))
         {
             // A build without one of the games plays on without it rather than stopping at its level.
@@ -103,5 +108,29 @@ public static class BonusSchedule
         }
         if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write(new("bonus", line.panel), new("afterLevel", passedLevel));
         return PanelMgr.GetInstance.ShowPanel(line.Panel, line.PanelArgs());
+    }
+
+    /// <summary>Where a flying envelope floats on the screen: the right-hand side, clear of the menu's buttons.</summary>
+    public static readonly System.Numerics.Vector2 FlyingEnvelopeAt = new(360f, 260f);
+
+    /// <summary>
+    /// Floats a flying envelope over the current screen; tapping it opens the envelope in its opened layout
+    /// (its own behaviour), and it stays until then, across levels.
+    /// </summary>
+    private static bool PlaceFlyingEnvelope(int passedLevel)
+    {
+        // Over the screen shown (the interface root while none is), under the panels.
+        var screen = SceneMgr.GetInstance.current;
+        var parent = screen is { IsDestroyed: false } ? screen.Node : World.Current?.Find("Canvas");
+        var envelope = parent is null ? null : ResourceMgr.GetInstance.CreateObject(BonusGame.FlyingEnvelope, false);
+        if (envelope is null || parent is null)
+        {
+            LogUtil.Warn("bonus", "no flying envelope after level " + passedLevel.ToString(CultureInfo.InvariantCulture));
+            return false;
+        }
+        envelope.SetParent(parent, worldPositionStays: false);
+        if (envelope.GetComponent<Engine.UI.RectTransform>() is { } rect) rect.AnchoredPosition = FlyingEnvelopeAt;
+        if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write(new("bonus", "flying envelope"), new("afterLevel", passedLevel));
+        return true;
     }
 }

@@ -18,6 +18,8 @@ public class BonusScheduleTests
         Assert.Empty(problems);
         var early = lines.Where(l => l.afterLevel <= 30).ToList();
         foreach (var game in BonusSchedule.Games.Keys) Assert.Contains(early, l => l.Panel == game);
+        // The flying envelope is the one way to the envelope that opens ready to take.
+        Assert.Contains(early, l => l.IsFlyingEnvelope);
         // The rain brings its own envelope and the grab the bonus-pool one; the super envelope comes only from
         // the wheel, on two of its five stops, so the wheel comes often enough that a super one is all but sure.
         int spins = 3 * early.Count(l => l.Panel == PanelName.Panel_Turnplate);
@@ -39,6 +41,8 @@ public class BonusScheduleTests
     [InlineData("""{"games":[{"afterLevel":2,"panel":"Panel_Integral"}]}""", "level 2: Panel_Integral takes 1 argument(s)")]
     [InlineData("""{"games":[{"afterLevel":2,"panel":"Panel_Integral","args":[0]}]}""", "level 2: arguments must be positive")]
     [InlineData("""{"games":[{"afterLevel":2,"panel":"Panel_GoldPig","args":[3]}]}""", "level 2: Panel_GoldPig takes 0 argument(s)")]
+    [InlineData("""{"games":[{"afterLevel":2,"panel":"new_fly_red/fly_red"}]}""", "")]
+    [InlineData("""{"games":[{"afterLevel":2,"panel":"new_fly_red/fly_red","args":[1]}]}""", "level 2: a flying envelope takes no arguments")]
     [InlineData("""{"levels":[]}""", "not a bonus schedule")]
     [InlineData("""not json""", "not a bonus schedule")]
     public void A_table_that_is_not_sound_is_refused_with_the_reason(string json, string problem)
@@ -76,6 +80,24 @@ public class BonusScheduleTests
         Assert.False(BonusSchedule.OpenAfter(pig.afterLevel));
         Assert.Contains(w.W.Store.Test.LogLines.Lines, l => l.Text.Contains("Panel_GoldPig is not part of this build"));
         Assert.DoesNotContain(w.W.Store.Test.LogLines.Lines, l => l.Text.Contains("has no panel class"));
+    }
+
+    [Fact]
+    public void A_flying_envelope_floats_over_the_screen_until_tapped_and_opens_the_envelope_ready_to_take()
+    {
+        using var w = new BonusWorld();
+        var fly = BonusSchedule.Lines.First(static l => l.IsFlyingEnvelope);
+
+        Assert.True(BonusSchedule.OpenAfter(fly.afterLevel));
+        w.Tick();
+        Assert.NotNull(w.Centre(AutoPlayer.FlyingEnvelopeControl));
+        w.Tap(AutoPlayer.FlyingEnvelopeControl);
+
+        Assert.Null(w.Centre(AutoPlayer.FlyingEnvelopeControl));
+        var gold = (Panel_Gold)PanelMgr.GetInstance.panels[PanelName.Panel_Gold];
+        Assert.Equal(RedType.OpenCommon, gold.currentType);
+        Assert.True(gold.isOpen);
+        Assert.False(BonusSchedule.OpenAfter(fly.afterLevel));
     }
 
     [Fact]
