@@ -277,7 +277,7 @@
        "name": "open_txt",
        "rect": {
         "size": [
-         210,
+         151,
          210
         ],
         "pos": [
@@ -294,7 +294,7 @@
          "Wrap": true,
          "FontStyle": "Bold",
          "BestFit": true,
-         "MinFontSize": 60
+         "MinFontSize": 40
         },
         {
          "type": "LanguageText",
@@ -1076,7 +1076,7 @@
          "name": "fh_txt",
          "rect": {
           "size": [
-           210,
+           151,
            210
           ],
           "pos": [
@@ -1093,7 +1093,7 @@
            "Wrap": true,
            "FontStyle": "Bold",
            "BestFit": true,
-           "MinFontSize": 60
+           "MinFontSize": 40
           },
           {
            "type": "LanguageText",
@@ -1925,7 +1925,7 @@
            "name": "chai_txt",
            "rect": {
             "size": [
-             220,
+             158,
              220
             ],
             "pos": [
@@ -1942,7 +1942,7 @@
              "Wrap": true,
              "FontStyle": "Bold",
              "BestFit": true,
-             "MinFontSize": 60
+             "MinFontSize": 40
             },
             {
              "type": "LanguageText",

@@ -46,7 +46,9 @@ internal sealed class UiTextCache
         while (true)
         {
             TextLayout.BreakLines(text.Value, metrics, size, width, text.Wrap, _scratch);
-            bool fits = _scratch.Count * metrics.LineHeight(size) * text.LineSpacing <= height + 0.5f;
+            // A label that shrinks to fit also shrinks a word too long for its line rather than break it in two.
+            bool fits = _scratch.Count * metrics.LineHeight(size) * text.LineSpacing <= height + 0.5f
+                        && !(text.BestFit && TextLayout.BreaksInsideWord(text.Value, _scratch));
             if (!text.BestFit || fits || size <= text.MinFontSize) break;
             size--;
         }

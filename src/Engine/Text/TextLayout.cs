@@ -59,6 +59,21 @@ public static class TextLayout
         if (lineStart < end || into.Count == 0) into.Add(new TextLine(lineStart, end - lineStart, font.Measure(text.AsSpan(lineStart, end - lineStart), size)));
     }
 
+    /// <summary>
+    /// Whether a line of <paramref name="lines"/> starts inside a word (between two Latin letters or digits): a word
+    /// longer than the line, which a label that shrinks to fit takes as not fitting.
+    /// </summary>
+    public static bool BreaksInsideWord(string text, List<TextLine> lines)
+    {
+        for (int i = 1; i < lines.Count; i++)
+        {
+            int at = lines[i].Start;
+            if (at > 0 && at < text.Length && char.IsAsciiLetterOrDigit(text[at - 1]) && char.IsAsciiLetterOrDigit(text[at]))
+                return true;
+        }
+        return false;
+    }
+
     private static float TrimmedWidth(string text, int start, int end, FontMetrics font, float size)
     {
         while (end > start && text[end - 1] == ' ') end--;

@@ -170,7 +170,8 @@ public sealed class LabelFitTests
             {
                 TextLayout.BreakLines(value, font, size, box.X, text.Wrap, Lines);
                 tall = Lines.Count * font.LineHeight(size) * text.LineSpacing > box.Y + 0.5f;
-                if (!text.BestFit || !tall || size <= text.MinFontSize) break;
+                bool fits = !tall && !(text.BestFit && TextLayout.BreaksInsideWord(value, Lines));
+                if (!text.BestFit || fits || size <= text.MinFontSize) break;
                 size--;
             }
             string where = $"{text.Node.Name} ({key}) '{value}' at {size} px in {box.X:0}x{box.Y:0}";
@@ -179,12 +180,8 @@ public sealed class LabelFitTests
                 problems.Add($"{where}: {widest:0} wider than its box");
             else if (text.Wrap && Lines.Count > 1 && tall)
                 problems.Add($"{where}: {Lines.Count} lines taller than its box");
-            for (int i = 1; i < Lines.Count; i++)
-            {
-                int at = Lines[i].Start;
-                if (at > 0 && at < value.Length && char.IsAsciiLetterOrDigit(value[at - 1]) && char.IsAsciiLetterOrDigit(value[at]) && value[at - 1] != '\n')
-                    problems.Add($"{where}: breaks inside the word at '{value[..at]}|'");
-            }
+            if (TextLayout.BreaksInsideWord(value, Lines))
+                problems.Add($"{where}: breaks inside the word");
         }
     }
 }
