@@ -23,16 +23,16 @@ internal static class GameRunFolder
     /// Runs the game with --autoplay for a number of frames, from a saved level when one is given, in a new data
     /// folder under <paramref name="parent"/>; returns the folder and the trace.
     /// </summary>
-    public static (string Data, List<JsonElement> Trace) Autoplay(string parent, string name, int frames, string ads, int? level = null, int seed = 3)
+    public static (string Data, List<JsonElement> Trace) Autoplay(string parent, string name, int frames, string ads, int? level = null, int seed = 3, params string[] extra)
     {
         string data = Create(parent, name);
         if (level is { } saved)
             using (var prefs = new SqlitePreferenceStore(data)) prefs.SetInt(DataManager.KEY_LEVEL_NUN, saved);
         string trace = Path.Combine(parent, name + ".jsonl");
-        var options = GameOptions.Parse(new[]
-        {
-            "--headless", "--autoplay", "--ads", ads, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", data, "--trace", trace,
-        });
+        var options = GameOptions.Parse(
+        [
+            "--headless", "--autoplay", "--ads", ads, "--frames", frames.ToString(), "--seed", seed.ToString(), "--data-dir", data, "--trace", trace, .. extra,
+        ]);
         Assert.Equal(0, TestGame.Run(options, script: null));
         return (data, TraceFile.Read(trace));
     }
