@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scene;
@@ -92,13 +93,18 @@ public sealed class DesktopHost : IGameHost
         }
     }
 
+    /// <summary>A frame longer than this is a visible hitch: the trace records it with what it spent.</summary>
+    public const double HitchMilliseconds = 33.0;
+
     private void RunLoop(World world, HostOptions options, ScenePass scene)
     {
         var driver = new FrameDriver(world, options);
         var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
         var frameCap = new FramePacer(Math.Max(0, options.MaxFps));
-        long drawn = 0, logic = 0, worstTicks = 0;
+        var times = new FrameTimes();
+        long drawn = 0, logic = 0;
         long started = Stopwatch.GetTimestamp(), previous = started;
+        double lastLogicMs = 0, lastDrawMs = 0;
         bool hadFocus = true;
 
         while (!WindowShouldClose() && !driver.Done)
@@ -106,7 +112,8 @@ public sealed class DesktopHost : IGameHost
             long now = Stopwatch.GetTimestamp();
             long frameTicks = now - previous;
             previous = now;
-            if (drawn > 1 && frameTicks > worstTicks) worstTicks = frameTicks;
+            // The first drawn frame carries the driver's one-off warm-up and is left out.
+            if (drawn > 1) RecordFrame(times, Ms(frameTicks), drawn - 1, Seconds(now - started), lastLogicMs, lastDrawMs);
 
             bool focused = IsWindowFocused();
             if (focused && !hadFocus) pacer.Restart();
@@ -122,15 +129,29 @@ public sealed class DesktopHost : IGameHost
                 driver.Step();
                 logic++;
             }
+            long logicDone = Stopwatch.GetTimestamp();
 
             DrawFrame(world, scene, screenshotPath: null);
+            long drawDone = Stopwatch.GetTimestamp();
+            lastLogicMs = Ms(logicDone - now);
+            lastDrawMs = Ms(drawDone - logicDone);
             drawn++;
             frameCap.Wait();
         }
 
-        double seconds = (double)(Stopwatch.GetTimestamp() - started) / Stopwatch.Frequency;
-        LastRunStats = new FrameStats(drawn, logic, seconds, worstTicks * 1000.0 / Stopwatch.Frequency);
+        LastRunStats = new FrameStats(drawn, logic, Seconds(Stopwatch.GetTimestamp() - started), times);
     }
+
+    private static void RecordFrame(FrameTimes times, double ms, long frame, double at, double logicMs, double drawMs)
+    {
+        times.Add(ms, frame, at, logicMs, drawMs);
+        if (ms > HitchMilliseconds && Engine.Diagnostics.Trace.IsOn)
+            Engine.Diagnostics.Trace.Write(new TraceField("hitch", Math.Round(ms, 1)), new TraceField("drawnFrame", frame),
+                new TraceField("logicMs", Math.Round(logicMs, 1)), new TraceField("drawMs", Math.Round(drawMs, 1)));
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+    private static double Seconds(long ticks) => (double)ticks / Stopwatch.Frequency;
 
     private void DrawFrame(World world, ScenePass scene, string? screenshotPath)
     {
