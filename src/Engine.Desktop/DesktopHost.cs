@@ -59,7 +59,17 @@ public sealed class DesktopHost : IGameHost
             var audio = RaylibAudioDevice.TryOpen();
             var silent = world.Audio;
             if (audio is not null) world.Audio = audio;
-            RunLoop(world, options, scene);
+            var coldWarmup = world.GraphicsWarmup;
+            world.GraphicsWarmup = new DesktopWarmup(scene, ui);
+            try
+            {
+                RunLoop(world, options, scene);
+            }
+            finally
+            {
+                // The caches it fills go with the window.
+                world.GraphicsWarmup = coldWarmup;
+            }
             // The final state is drawn once more and read back before that frame's swap, the one moment
             // the finished picture is certainly in the back buffer.
             if (!string.IsNullOrEmpty(options.ScreenshotPath)) DrawFrame(world, scene, options.ScreenshotPath);

@@ -47,6 +47,13 @@ internal sealed class UiFonts : IDisposable
         return true;
     }
 
+    /// <summary>Bakes every size of a font file (a warm-up: texts then find their bake ready).</summary>
+    public void BakeAll(string file)
+    {
+        foreach (var size in BakeSizes)
+            if (!TryGet(file, size, out _, out _)) return;
+    }
+
     public void Dispose()
     {
         foreach (var f in _fonts.Values) UnloadFont(f);

@@ -303,6 +303,12 @@ internal sealed class UiPass : IDisposable
         BeginScissorMode((int)MathF.Floor(tl.X), (int)MathF.Floor(tl.Y), (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y));
     }
 
+    /// <summary>Uploads an interface texture ahead of its first draw.</summary>
+    public void WarmTexture(string file) => _textures.TryGet(file, out _);
+
+    /// <summary>Bakes a font at every size a text may ask for, ahead of its first draw.</summary>
+    public void WarmFont(string file) => _fonts.BakeAll(file);
+
     public void Dispose()
     {
         _textures.Dispose();

@@ -106,6 +106,9 @@ public sealed class World : IDisposable
     /// <summary>Whether the window has the focus; hosts without a window keep it true.</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>Readies textures and fonts ahead of their first draw; a window host puts its own here while it runs.</summary>
+    public Rendering.IGraphicsWarmup GraphicsWarmup { get; set; } = Rendering.NoGraphicsWarmup.Instance;
+
     /// <summary>The camera the 3-D pass draws through; set by the camera component marked main.</summary>
     public Rendering.Camera? MainCamera { get; set; }
 
