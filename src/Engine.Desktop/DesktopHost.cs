@@ -115,6 +115,7 @@ public sealed class DesktopHost : IGameHost
         long drawn = 0, logic = 0;
         long started = Stopwatch.GetTimestamp(), previous = started;
         double lastLogicMs = 0, lastDrawMs = 0;
+        long secondStarted = started, secondBytes = 0, secondFrames = 0;
         bool hadFocus = true;
 
         while (!WindowShouldClose() && !driver.Done)
@@ -124,6 +125,15 @@ public sealed class DesktopHost : IGameHost
             previous = now;
             // The first drawn frame carries the driver's one-off warm-up and is left out.
             if (drawn > 1) RecordFrame(times, Ms(frameTicks), drawn - 1, Seconds(now - started), lastLogicMs, lastDrawMs);
+            if (now - secondStarted >= Stopwatch.Frequency)
+            {
+                // Once a second, what the game's thread allocated in it (nothing, in steady play).
+                if (secondBytes > 0 && Engine.Diagnostics.Trace.IsOn)
+                    Engine.Diagnostics.Trace.Write("allocated", secondBytes, "frames", secondFrames);
+                secondStarted = now;
+                secondBytes = secondFrames = 0;
+            }
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 
             bool focused = IsWindowFocused();
             if (focused && !hadFocus) pacer.Restart();
@@ -145,6 +155,13 @@ public sealed class DesktopHost : IGameHost
             long drawDone = Stopwatch.GetTimestamp();
             lastLogicMs = Ms(logicDone - now);
             lastDrawMs = Ms(drawDone - logicDone);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (drawn > 1) times.AddAllocation(allocated);
+            if (allocated > 0)
+            {
+                secondBytes += allocated;
+                secondFrames++;
+            }
             drawn++;
             frameCap.Wait();
         }

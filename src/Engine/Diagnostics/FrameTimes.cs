@@ -39,6 +39,18 @@ public sealed class FrameTimes
     public double WorstLogicMilliseconds { get; private set; }
     public double WorstDrawMilliseconds { get; private set; }
 
+    /// <summary>Frames that allocated on the game's thread, and the bytes they allocated, as the caller reports them.</summary>
+    public long AllocatingFrames { get; private set; }
+    public long AllocatedBytes { get; private set; }
+
+    /// <summary>Bytes a frame allocated on the game's thread (hosts that measure it report each frame).</summary>
+    public void AddAllocation(long bytes)
+    {
+        if (bytes <= 0) return;
+        AllocatingFrames++;
+        AllocatedBytes += bytes;
+    }
+
     public double ShareOverBeat => _count == 0 ? 0 : (double)_overBeat / _count;
 
     public void Add(double milliseconds, long frame, double atSeconds, double logicMilliseconds = 0, double drawMilliseconds = 0)
@@ -76,13 +88,13 @@ public sealed class FrameTimes
     public (int Gen0, int Gen1, int Gen2) Collections =>
         (GC.CollectionCount(0) - _gen0, GC.CollectionCount(1) - _gen1, GC.CollectionCount(2) - _gen2);
 
-    /// <summary>"p99 16.9 ms, 0.4% over 16.7 ms, worst 45.1 ms at frame 1234 (20.6 s: logic 30.1 ms, draw 15.0 ms), GC 12/3/1".</summary>
+    /// <summary>"p99 16.9 ms, 0.4% over 16.7 ms, worst 45.1 ms at frame 1234 (20.6 s: logic 30.1 ms, draw 15.0 ms), GC 12/3/1 (gen 0/1/2), 40 frames allocated (812 KB)".</summary>
     public string Describe()
     {
         var (g0, g1, g2) = Collections;
         return string.Format(CultureInfo.InvariantCulture,
-            "p99 {0:0.0} ms, {1:0.0}% over {2} ms, worst {3:0.0} ms at frame {4} ({5:0.0} s: logic {6:0.0} ms, draw {7:0.0} ms), GC {8}/{9}/{10} (gen 0/1/2)",
+            "p99 {0:0.0} ms, {1:0.0}% over {2} ms, worst {3:0.0} ms at frame {4} ({5:0.0} s: logic {6:0.0} ms, draw {7:0.0} ms), GC {8}/{9}/{10} (gen 0/1/2), {11} frames allocated ({12:0} KB)",
             Percentile(0.99), ShareOverBeat * 100, BeatMilliseconds, WorstMilliseconds, WorstFrame, WorstAtSeconds,
-            WorstLogicMilliseconds, WorstDrawMilliseconds, g0, g1, g2);
+            WorstLogicMilliseconds, WorstDrawMilliseconds, g0, g1, g2, AllocatingFrames, AllocatedBytes / 1024.0);
     }
 }

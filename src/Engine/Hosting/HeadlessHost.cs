@@ -27,7 +27,9 @@ public sealed class HeadlessHost : IGameHost
         while (!driver.Done)
         {
             long before = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             driver.Step();
+            times.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
             times.Add(ms, world.Clock.FrameCount, wall.Elapsed.TotalSeconds, logicMilliseconds: ms);
             if (!options.Realtime)
