@@ -112,6 +112,7 @@ public sealed class DesktopHost : IGameHost
         var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
         var frameCap = new FramePacer(Math.Max(0, options.MaxFps));
         var times = new FrameTimes();
+        var memory = new MemoryTrace();
         long drawn = 0, logic = 0;
         long started = Stopwatch.GetTimestamp(), previous = started;
         double lastLogicMs = 0, lastDrawMs = 0;
@@ -133,6 +134,7 @@ public sealed class DesktopHost : IGameHost
                 secondStarted = now;
                 secondBytes = secondFrames = 0;
             }
+            memory.Tick();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 
             bool focused = IsWindowFocused();

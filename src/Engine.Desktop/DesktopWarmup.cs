@@ -19,5 +19,5 @@ internal sealed class DesktopWarmup : IGraphicsWarmup
 
     public void InterfaceTexture(string file) => _ui.WarmTexture(file);
 
-    public void Font(string file) => _ui.WarmFont(file);
+    public bool Font(string file) => _ui.WarmFont(file);
 }

@@ -43,15 +43,38 @@ internal sealed class UiFonts : IDisposable
             return false;
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         _fonts[(file, bakeSize)] = font;
         return true;
     }
 
-    /// <summary>Bakes every size of a font file (a warm-up: texts then find their bake ready).</summary>
-    public void BakeAll(string file)
+    /// <summary>
+    /// raylib keeps every baked glyph's picture in memory beside the atlas texture, though text is drawn from the
+    /// texture alone (and measured from the glyphs' advances): megabytes per bake at the larger sizes, which the
+    /// process would carry for the rest of its run.
+    /// </summary>
+    private static unsafe void ReleaseGlyphImages(Font font)
+    {
+        if (font.Glyphs == null) return;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.Image.Data == null) continue;
+            UnloadImage(glyph.Image);
+            // Unloading the font later frees a null picture, which is nothing.
+            glyph.Image = default;
+        }
+    }
+
+    /// <summary>Bakes the smallest size of a font file not baked yet (a warm-up: texts then find their bake ready); false when none is left or the font fails.</summary>
+    public bool BakeNext(string file)
     {
         foreach (var size in BakeSizes)
-            if (!TryGet(file, size, out _, out _)) return;
+        {
+            if (_fonts.ContainsKey((file, size))) continue;
+            return TryGet(file, size, out _, out _);
+        }
+        return false;
     }
 
     public void Dispose()

@@ -306,8 +306,8 @@ internal sealed class UiPass : IDisposable
     /// <summary>Uploads an interface texture ahead of its first draw.</summary>
     public void WarmTexture(string file) => _textures.TryGet(file, out _);
 
-    /// <summary>Bakes a font at every size a text may ask for, ahead of its first draw.</summary>
-    public void WarmFont(string file) => _fonts.BakeAll(file);
+    /// <summary>Bakes a font at the next size a text may ask for, ahead of its first draw; false once all are baked.</summary>
+    public bool WarmFont(string file) => _fonts.BakeNext(file);
 
     public void Dispose()
     {

@@ -24,8 +24,10 @@ public sealed class HeadlessHost : IGameHost
         var driver = new FrameDriver(world, options);
         var wall = Stopwatch.StartNew();
         var times = new FrameTimes();
+        var memory = new MemoryTrace();
         while (!driver.Done)
         {
+            memory.Tick();
             long before = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             driver.Step();

@@ -26,7 +26,7 @@ public sealed class LoadingWarmup
         foreach (var path in assets.List(typeof(TextureAsset), "UI"))
             if (assets.Resolve(path, typeof(TextureAsset)) is { } file) _steps.Enqueue(() => gpu.InterfaceTexture(file));
         foreach (var path in assets.List(typeof(FontAsset), "Fonts"))
-            if (assets.Resolve(path, typeof(FontAsset)) is { } file) _steps.Enqueue(() => gpu.Font(file));
+            if (assets.Resolve(path, typeof(FontAsset)) is { } file) _steps.Enqueue(() => BakeFont(gpu, file));
         foreach (var path in assets.List(typeof(TextureAsset), "Prop/Img")) _steps.Enqueue(() => gpu.SceneTexture(assets, path));
         foreach (var folder in new[] { "Scene", "Panel", "Game", "Prop" })
             foreach (var path in assets.List(typeof(Template), folder))
@@ -64,6 +64,12 @@ public sealed class LoadingWarmup
             }
             if (Stopwatch.GetElapsedTime(started).TotalMilliseconds >= budgetMilliseconds) return;
         }
+    }
+
+    /// <summary>One size of a font a step, so no loading frame bakes them all.</summary>
+    private void BakeFont(Engine.Rendering.IGraphicsWarmup gpu, string file)
+    {
+        if (gpu.Font(file)) _steps.Enqueue(() => BakeFont(gpu, file));
     }
 
     /// <summary>A copy of a prop built under a hidden node and destroyed with it: nothing of it ever runs or shows.</summary>
