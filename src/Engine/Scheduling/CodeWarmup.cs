@@ -21,7 +21,11 @@ public static class CodeWarmup
             foreach (var a in assemblies)
                 if (Started.Add(a)) fresh.Add(a);
         if (fresh.Count == 0) return;
-        var thread = new Thread(() => Compile(fresh)) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal };
+        var thread = new Thread(() =>
+        {
+            try { Compile(fresh); }
+            catch (Exception) { /* see Prepare: compiling ahead is a saving, never a condition */ }
+        }) { IsBackground = true, Name = "code warm-up", Priority = ThreadPriority.BelowNormal };
         thread.Start();
     }
 
@@ -50,9 +54,10 @@ public static class CodeWarmup
     private static void Prepare(RuntimeMethodHandle handle)
     {
         try { RuntimeHelpers.PrepareMethod(handle); }
-        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or InvalidOperationException or BadImageFormatException or TypeLoadException or MissingMethodException)
+        catch (Exception)
         {
-            // Some methods cannot be compiled ahead (runtime-provided bodies, odd signatures): they compile on first call.
+            // Whatever cannot be compiled ahead (runtime-provided bodies, odd signatures) compiles on its first call;
+            // a failure here must never reach the process, which a background thread's exception would end.
         }
     }
 }
