@@ -774,6 +774,79 @@
        ]
       }
      ]
+    },
+    {
+     "name": "Btn_Puzzle",
+     "rect": {
+      "anchorMin": [
+       0.5,
+       0.5
+      ],
+      "anchorMax": [
+       0.5,
+       0.5
+      ],
+      "size": [
+       150,
+       150
+      ],
+      "pos": [
+       -400,
+       140
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/btn_circle_yellow"
+      }
+     ],
+     "children": [
+      {
+       "name": "img_puzzle_icon",
+       "rect": {
+        "size": [
+         93.0,
+         93.0
+        ],
+        "pos": [
+         0,
+         4
+        ]
+       },
+       "components": [
+        {
+         "type": "Image",
+         "sprite": "UI/icon_puzzle"
+        }
+       ]
+      },
+      {
+       "name": "txt_puzzle",
+       "rect": {
+        "size": [
+         220,
+         50
+        ],
+        "pos": [
+         0,
+         -99.0
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "连线游戏",
+         "fontSize": 30,
+         "color": "#FFFFFF",
+         "Wrap": false,
+         "Alignment": "MiddleCenter",
+         "FontStyle": "Bold",
+         "OutlineColor": "#00000080"
+        }
+       ]
+      }
+     ]
     }
    ]
   },

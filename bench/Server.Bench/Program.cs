@@ -5,11 +5,14 @@ using System.Text;
 using SnakeGame.Protocol;
 using SnakeGame.Server.Hosting;
 
-// A measured run of the game server on loopback: login and balance-upload throughput and latency beside two
-// trivial endpoints of the same server (the liveness check and the enciphered server time), in one process and
-// one run, so the ratios hold even where absolute figures vary. Every phase is bounded in requests and time.
+// A measured run of the game server on loopback: login and balance-upload throughput and latency beside a bare
+// minimal endpoint (Server.Bench.BareEndpoint, the reference of every ratio) and two trivial endpoints of the same
+// server (the liveness check and the enciphered server time), in one process and one run, so the ratios hold even
+// where absolute figures vary. Every phase is bounded in requests and time; the phases run in turn, --rounds times
+// over (a machine shared with other work changes pace from one moment to the next), and the last table gives the
+// medians over the rounds, each ratio taken within its own round.
 //
-//   dotnet run -c Release --project bench/Server.Bench -- [--requests N] [--seconds S] [--concurrency C] [--db POSTGRES]
+//   dotnet run -c Release --project bench/Server.Bench -- [--requests N] [--seconds S] [--concurrency C] [--rounds R] [--db POSTGRES]
 //
 // With --processes P (and --db, a role that may create databases), a scale-out run instead: P server processes
 // on one fresh PostgreSQL database under the concurrent clients, checked for lost updates afterwards
@@ -20,7 +23,7 @@ using SnakeGame.Server.Hosting;
 var settings = BenchSettings.Parse(args);
 if (settings is null)
 {
-    Console.Error.WriteLine("usage: Server.Bench [--requests N] [--seconds S] [--concurrency C] [--db POSTGRES] [--processes P [--pool N] [--rate-limits] [--pace R]]");
+    Console.Error.WriteLine("usage: Server.Bench [--requests N] [--seconds S] [--concurrency C] [--rounds R] [--db POSTGRES] [--processes P [--pool N] [--rate-limits] [--pace R]]");
     return 2;
 }
 if (settings.Processes > 1) return await Server.Bench.ScaleOut.ScaleOutRun.RunAsync(settings);
@@ -44,26 +47,32 @@ options.Settings["Limits:MaxRaisePerUpload"] = "1000";
 options.Settings["Earnings:Bounded"] = "false";
 
 await using var server = await GameServer.StartAsync(options);
+await using var bareServer = await Server.Bench.BareEndpoint.StartAsync();
 using var handler = new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = settings.Concurrency * 2 };
 using var http = new HttpClient(handler) { BaseAddress = new Uri(server.Url + "/"), Timeout = TimeSpan.FromSeconds(30) };
+using var bareHandler = new SocketsHttpHandler { UseCookies = false, MaxConnectionsPerServer = settings.Concurrency * 2 };
+using var bareHttp = new HttpClient(bareHandler) { BaseAddress = new Uri(bareServer.Url + "/"), Timeout = TimeSpan.FromSeconds(30) };
 
 Console.WriteLine($"server {server.Url}, storage {(settings.Postgres is null ? "sqlite" : "postgresql")}, {settings.Concurrency} concurrent clients, " +
-                  $"at most {settings.Requests} requests or {settings.Seconds} s per phase, {Environment.ProcessorCount} cores");
+                  $"at most {settings.Requests} requests or {settings.Seconds} s per phase, {settings.Rounds} rounds, {Environment.ProcessorCount} cores");
 
+// Names of this run's own, so a PostgreSQL database that served an earlier run starts these accounts afresh.
+string run = Guid.NewGuid().ToString("N")[..8];
 // Every worker plays one account of its own for the uploads.
 var cookies = new string[settings.Concurrency];
 for (int w = 0; w < settings.Concurrency; w++)
 {
-    var login = await SendAsync(HttpMethod.Post, ApiRoutes.Auth, LoginBody($"bench-player-{w}"));
+    var login = await SendAsync(HttpMethod.Post, ApiRoutes.Auth, LoginBody($"bench-{run}-player-{w}"));
     cookies[w] = login.Cookie ?? throw new InvalidOperationException("the login set no cookie");
 }
 var balances = new long[settings.Concurrency];
 
 var phases = new (string Name, Func<int, long, Task<bool>> Request)[]
 {
-    ("GET /health/live (bare)", async (_, _) => (await SendAsync(HttpMethod.Get, "health/live", null)).Ok),
+    ("GET bare minimal endpoint", async (_, _) => await SendBareAsync()),
+    ("GET /health/live", async (_, _) => (await SendAsync(HttpMethod.Get, "health/live", null)).Ok),
     ("GET lw/common/data (enciphered)", async (_, _) => (await SendAsync(HttpMethod.Get, ApiRoutes.CommonData, null)).Ok),
-    ("POST lw/auth (login)", async (_, n) => (await SendAsync(HttpMethod.Post, ApiRoutes.Auth, LoginBody($"bench-device-{n % 2000}"))).Ok),
+    ("POST lw/auth (login)", async (_, n) => (await SendAsync(HttpMethod.Post, ApiRoutes.Auth, LoginBody($"bench-{run}-device-{n % 2000}"))).Ok),
     ("PUT lw/user/info (upload)", async (w, _) =>
     {
         long fen = Interlocked.Increment(ref balances[w]);
@@ -75,24 +84,56 @@ var phases = new (string Name, Func<int, long, Task<bool>> Request)[]
     }),
 };
 
-// A short warm-up of every phase, then the measured runs.
+// A short warm-up of every phase, then the measured rounds.
 foreach (var phase in phases) await RunPhaseAsync(phase.Request, Math.Min(500, settings.Requests), 5);
-var results = new List<PhaseResult>();
-foreach (var phase in phases)
+var rounds = new List<List<PhaseResult>>();
+for (int round = 1; round <= settings.Rounds; round++)
 {
-    var result = await RunPhaseAsync(phase.Request, settings.Requests, settings.Seconds);
-    results.Add(result with { Name = phase.Name });
+    var results = new List<PhaseResult>();
+    foreach (var phase in phases)
+    {
+        var result = await RunPhaseAsync(phase.Request, settings.Requests, settings.Seconds);
+        results.Add(result with { Name = phase.Name });
+    }
+    rounds.Add(results);
+    Console.WriteLine();
+    Console.WriteLine($"round {round} of {settings.Rounds}");
+    PrintTable(results.Select(r => (r, r.PerSecond / results[0].PerSecond, r.P99 / results[0].P99)).ToList());
 }
 
-var bare = results[0];
 Console.WriteLine();
-Console.WriteLine($"{"phase",-34} {"requests",9} {"failed",7} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"req/s vs bare",14} {"p99 vs bare",12}");
-foreach (var r in results)
-    Console.WriteLine($"{r.Name,-34} {r.Completed,9} {r.Failed,7} {r.PerSecond,9:0} {r.P50,8:0.00} {r.P99,8:0.00} {r.PerSecond / bare.PerSecond,14:0.00} {r.P99 / bare.P99,12:0.00}");
+Console.WriteLine($"medians over {settings.Rounds} rounds (each ratio within its round)");
+PrintTable(phases.Select((_, i) =>
+{
+    var of = rounds.Select(r => r[i]).ToList();
+    var median = new PhaseResult(of[0].Name, (int)Median(of.Select(r => (double)r.Completed)), (int)Median(of.Select(r => (double)r.Failed)),
+        Median(of.Select(r => r.PerSecond)), Median(of.Select(r => r.P50)), Median(of.Select(r => r.P99)));
+    return (median, Median(rounds.Select(r => r[i].PerSecond / r[0].PerSecond)), Median(rounds.Select(r => r[i].P99 / r[0].P99)));
+}).ToList());
+if (Server.Bench.StoreFigures.Describe(server) is { Length: > 0 } store) Console.WriteLine(store);
 
 await server.StopAsync();
 try { Directory.Delete(dataDir, recursive: true); } catch (IOException) { }
-return results.Any(r => r.Failed > 0) ? 1 : 0;
+return rounds.SelectMany(r => r).Any(r => r.Failed > 0) ? 1 : 0;
+
+static void PrintTable(List<(PhaseResult Result, double PerSecondVsBare, double P99VsBare)> rows)
+{
+    Console.WriteLine($"{"phase",-34} {"requests",9} {"failed",7} {"req/s",9} {"p50 ms",8} {"p99 ms",8} {"req/s vs bare",14} {"p99 vs bare",12}");
+    foreach (var (r, perSecond, p99) in rows)
+        Console.WriteLine($"{r.Name,-34} {r.Completed,9} {r.Failed,7} {r.PerSecond,9:0} {r.P50,8:0.00} {r.P99,8:0.00} {perSecond,14:0.00} {p99,12:0.00}");
+}
+
+static double Median(IEnumerable<double> values)
+{
+    var sorted = values.Order().ToArray();
+    return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+}
+
+async Task<bool> SendBareAsync()
+{
+    using var response = await bareHttp.GetAsync(Server.Bench.BareEndpoint.Path);
+    return response.StatusCode == HttpStatusCode.OK && await response.Content.ReadAsStringAsync() == "ok";
+}
 
 string LoginBody(string device) =>
     cipher.Encrypt(ProtocolJson.Serialize(new LoginRequest { platform = 0, openid = device + "snake10", device_id = device + "snake10", country = "CN" }));
@@ -141,11 +182,11 @@ static double Percentile(double[] sorted, double p) =>
 
 internal sealed record PhaseResult(string Name, int Completed, int Failed, double PerSecond, double P50, double P99);
 
-internal sealed record BenchSettings(int Requests, double Seconds, int Concurrency, string? Postgres, int Processes = 1, int? PoolSize = null, bool RateLimits = false, double Pace = 0)
+internal sealed record BenchSettings(int Requests, double Seconds, int Concurrency, string? Postgres, int Processes = 1, int? PoolSize = null, bool RateLimits = false, double Pace = 0, int Rounds = 3)
 {
     public static BenchSettings? Parse(string[] args)
     {
-        var s = new BenchSettings(20000, 10, 32, null);
+        var s = new BenchSettings(200_000, 5, 32, null);
         for (int i = 0; i < args.Length; i++)
         {
             string? next = i + 1 < args.Length ? args[i + 1] : null;
@@ -157,6 +198,7 @@ internal sealed record BenchSettings(int Requests, double Seconds, int Concurren
                 case "--db" when next is not null: s = s with { Postgres = next }; i++; break;
                 case "--processes" when int.TryParse(next, out int p) && p > 0 && p <= 16: s = s with { Processes = p }; i++; break;
                 case "--pool" when int.TryParse(next, out int pool) && pool > 0 && pool <= 1000: s = s with { PoolSize = pool }; i++; break;
+                case "--rounds" when int.TryParse(next, out int r) && r > 0 && r <= 20: s = s with { Rounds = r }; i++; break;
                 case "--rate-limits": s = s with { RateLimits = true }; break;
                 case "--pace" when double.TryParse(next, CultureInfo.InvariantCulture, out double pace) && pace > 0 && pace <= 1000: s = s with { Pace = pace }; i++; break;
                 default: return null;

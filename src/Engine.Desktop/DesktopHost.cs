@@ -145,7 +145,8 @@ public sealed class DesktopHost : IGameHost
             world.ScreenHeight = GetRenderHeight();
 
             int steps = pacer.Advance((double)frameTicks / Stopwatch.Frequency);
-            RaylibInput.Read(world.Input, readPointer: options.Autopilot is null);
+            // A scripted or demo run owns the pointer: the real mouse, even idle, would lift a scripted drag each frame.
+            RaylibInput.Read(world.Input, readPointer: options.Autopilot is null && options.Script is null);
             for (int i = 0; i < steps && !driver.Done; i++)
             {
                 driver.Step();

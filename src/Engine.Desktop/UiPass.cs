@@ -135,9 +135,13 @@ internal sealed class UiPass : IDisposable
         float sx = MathF.Min(1f, size.X / MathF.Max(1f, l + r)), sy = MathF.Min(1f, size.Y / MathF.Max(1f, b + t));
         Span<float> xs = stackalloc float[] { min.X, min.X + l * sx, min.X + size.X - r * sx, min.X + size.X };
         Span<float> ys = stackalloc float[] { min.Y, min.Y + b * sy, min.Y + size.Y - t * sy, min.Y + size.Y };
-        Span<float> us = stackalloc float[] { s.X / tw, (s.X + l) / tw, (s.X + s.Width - r) / tw, (s.X + s.Width) / tw };
+        // A middle narrower than the sprite's samples the sprite's centre, one texel per unit as the corners do:
+        // squeezed harder, it would be drawn from small mipmaps, which blend in the atlas's neighbouring sprites.
+        float midW = s.Width - l - r, midH = s.Height - b - t;
+        float cutX = MathF.Max(0f, midW - (xs[2] - xs[1])) / 2f, cutY = MathF.Max(0f, midH - (ys[2] - ys[1])) / 2f;
+        Span<float> us = stackalloc float[] { s.X / tw, (s.X + l + cutX) / tw, (s.X + s.Width - r - cutX) / tw, (s.X + s.Width) / tw };
         // Canvas y grows upwards, image rows downwards: the bottom row of pieces takes the image's last rows.
-        Span<float> vs = stackalloc float[] { (s.Y + s.Height) / th, (s.Y + s.Height - b) / th, (s.Y + t) / th, s.Y / th };
+        Span<float> vs = stackalloc float[] { (s.Y + s.Height) / th, (s.Y + s.Height - b - cutY) / th, (s.Y + t + cutY) / th, s.Y / th };
         for (int row = 0; row < 3; row++)
             for (int col = 0; col < 3; col++)
             {

@@ -24,6 +24,9 @@ public sealed class GameOptions
     public AdsMode? Ads { get; private set; }
     public bool Offline { get; private set; }
 
+    /// <summary>Which game the demo player plays: the snake levels (the default) or the link-cell puzzle.</summary>
+    public DemoMode Mode { get; private set; }
+
     public const string Usage = """
         Usage: SnakeCash [options]
           --headless             run without a window (fixed 1/60 s frames)
@@ -36,6 +39,7 @@ public sealed class GameOptions
           --max-fps N            windowed: highest drawing rate, 0 for no cap (default 60)
           --test                 show the test controls
           --autoplay             demo mode: the game plays itself with the pointer (keys still work)
+          --mode MODE            with --autoplay: snake (default) or puzzle, the game it plays
           --ads MODE             the desktop ad network: fill, nofill or off (default: the build settings)
           --offline              behave as if the machine had no network connection
           --server-type TYPE     LOCAL, DEBUG or RELEASE
@@ -78,6 +82,7 @@ public sealed class GameOptions
                 case "--autoplay": NoValue(); o.Autoplay = true; break;
                 case "--offline": NoValue(); o.Offline = true; break;
                 case "--ads": o.Ads = AdsModeOf(Value()); break;
+                case "--mode": o.Mode = DemoModeOf(Value()); o._modeGiven = true; break;
                 case "--help" or "-h": NoValue(); o.ShowHelp = true; break;
                 case "--frames": o.Frames = Whole(arg, Value(), 1, long.MaxValue); break;
                 case "--seed": o.Seed = (int)Whole(arg, Value(), int.MinValue, int.MaxValue); break;
@@ -93,6 +98,7 @@ public sealed class GameOptions
             }
         }
         if (o.Realtime && !o.Headless) throw new OptionsException("--realtime goes with --headless (a window always runs in real time)");
+        if (o._modeGiven && !o.Autoplay) throw new OptionsException("--mode goes with --autoplay (it chooses the game the demo plays)");
         if (o.Headless && o.ScreenshotPath is not null) throw new OptionsException("--screenshot needs a window; leave out --headless");
         return o;
     }
@@ -130,11 +136,23 @@ public sealed class GameOptions
             ? m
             : throw new OptionsException($"--ads needs fill, nofill or off, not '{text}'");
 
+    private bool _modeGiven;
+
+    private static DemoMode DemoModeOf(string text) => text switch
+    {
+        "snake" => DemoMode.Snake,
+        "puzzle" => DemoMode.Puzzle,
+        _ => throw new OptionsException($"--mode needs snake or puzzle, not '{text}'"),
+    };
+
     private static string Url(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? text
             : throw new OptionsException($"--server-url needs an http:// or https:// address, not '{text}'");
 }
+
+/// <summary>The game the demo player plays.</summary>
+public enum DemoMode { Snake, Puzzle }
 
 /// <summary>A command line the game cannot run with; the message is for the user.</summary>
 public sealed class OptionsException(string message) : Exception(message);

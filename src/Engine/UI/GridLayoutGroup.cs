@@ -7,7 +7,7 @@ public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
 
 /// <summary>
 /// Places its active children in a grid of equal cells, left to right and top to bottom, from the top-left
-/// corner inside the padding. Laid out each frame, after the children have changed.
+/// corner inside the padding (children marked with <see cref="LayoutElement"/> are left alone). Laid out each frame.
 /// </summary>
 public sealed class GridLayoutGroup : Component
 {
@@ -36,7 +36,7 @@ public sealed class GridLayoutGroup : Component
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (!child.ActiveSelf || child.IsDestroyed) continue;
+            if (!child.ActiveSelf || child.IsDestroyed || LayoutElement.Ignores(child)) continue;
             var r = child.GetComponent<RectTransform>();
             if (r is null) continue;
             int col = index % columns, row = index / columns;
@@ -63,7 +63,7 @@ public sealed class GridLayoutGroup : Component
             int count = 0;
             var children = Node.Children;
             for (int i = 0; i < children.Count; i++)
-                if (children[i].ActiveSelf && !children[i].IsDestroyed) count++;
+                if (children[i].ActiveSelf && !children[i].IsDestroyed && !LayoutElement.Ignores(children[i])) count++;
             return Math.Max(1, (count + ConstraintCount - 1) / Math.Max(1, ConstraintCount));
         }
         float inner = width - Padding.X - Padding.Y + Spacing.X;

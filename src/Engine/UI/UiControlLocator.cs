@@ -4,18 +4,26 @@ using Engine.Scene;
 
 namespace Engine.UI;
 
-/// <summary>Finds interface controls by name for scripted clicks: the first active node of that name with a rectangle.</summary>
+/// <summary>
+/// Finds interface controls by name for scripted clicks: the first active node of that name with a rectangle.
+/// A name may be a path, "Panel_WuCai/Btn_Close", for a control below a node of the first name: with two panels
+/// open, each with its own close button, a script says which one it taps.
+/// </summary>
 public sealed class UiControlLocator(World world) : IControlLocator
 {
     public Vector2? FindControlCentre(string name)
     {
         // Index loops: a demo player looks for controls every few frames, and enumerators through the
         // read-only lists would be boxed.
+        int slash = name.LastIndexOf('/');
+        string within = slash < 0 ? "" : name[..slash];
+        string control = slash < 0 ? name : name[(slash + 1)..];
         var roots = world.Roots;
         for (int r = 0; r < roots.Count; r++)
         {
             var root = roots[r];
-            var found = Search(root, name);
+            var scope = within.Length == 0 ? root : SearchAny(root, within);
+            var found = scope is null ? null : Search(scope, control);
             if (found is null) continue;
             var rect = found.GetComponent<RectTransform>()!;
             Span<Vector2> corners = stackalloc Vector2[4];
@@ -24,6 +32,30 @@ public sealed class UiControlLocator(World world) : IControlLocator
             var canvas = root.GetComponent<Canvas>();
             var mapping = Canvas.MappingFor(canvas?.ReferenceSize ?? Canvas.DefaultReferenceSize, world.ScreenWidth, world.ScreenHeight);
             return mapping.ToScreen(centre);
+        }
+        return null;
+    }
+
+    /// <summary>The first active node of the path's names, each below the one before.</summary>
+    private static Node? SearchAny(Node node, string path)
+    {
+        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = SearchNamed(node, part);
+            if (next is null) return null;
+            node = next;
+        }
+        return node;
+    }
+
+    private static Node? SearchNamed(Node node, string name)
+    {
+        if (node.IsDestroyed || !node.ActiveInHierarchy) return null;
+        if (node.Name == name) return node;
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var found = SearchNamed(node.GetChild(i), name);
+            if (found is not null) return found;
         }
         return null;
     }

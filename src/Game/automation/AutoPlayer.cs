@@ -20,9 +20,17 @@ public sealed class AutoPlayer : IInputFeeder
     /// <summary>The controls it presses when they show, first match first: rewards before play.</summary>
     public static readonly string[] Controls =
     {
-        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income",
+        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income", "Btn_get",
+        // The reward games: the lottery's result first, a draw the envelope task earned, the draw (or its video);
+        // the wheel's spin (or its video); the points' doubling, then taking them.
+        "Btn_Prize_Continue", ClaimDrawControl, "Btn_Play", "Btn_Notarize", "Btn_double", "Btn_receive",
         ReviveControl, "Btn_restart", EnterControl,
     };
+
+    /// <summary>The lottery's envelope task; pressed only while it reads "可领取", as a person reads the button first.</summary>
+    public const string ClaimDrawControl = "Btn_Synthesis";
+    private const string ClaimDrawLabel = "Text_Synthesis";
+    private const string Claimable = "可领取";
 
     /// <summary>The ad overlay's close; pressed only once its countdown is gone, so a rewarded video pays.</summary>
     public const string AdCloseControl = "Btn_AdClose";
@@ -60,11 +68,23 @@ public sealed class AutoPlayer : IInputFeeder
     /// <summary>Looks a step of a give-up waits for its control before the player forgets the plan and plays on.</summary>
     private const int LooksBeforeDroppingPlan = 60;
 
-    private readonly RoutePlanner _planner = new();
     private readonly ProgressWatch _progress = new();
     private string[]? _plan;
     private int _planStep;
     private int _planLooks;
+
+    /// <summary>The menu button of the link-cell puzzle, pressed instead of the enter button when the demo plays the puzzle.</summary>
+    public const string PuzzleControl = "Btn_Puzzle";
+
+    private readonly RoutePlanner _planner = new();
+    private readonly PuzzleDragger? _puzzle;
+    private readonly string _enterControl;
+
+    public AutoPlayer(DemoMode mode = DemoMode.Snake)
+    {
+        _puzzle = mode == DemoMode.Puzzle ? new PuzzleDragger() : null;
+        _enterControl = _puzzle is null ? EnterControl : PuzzleControl;
+    }
     private readonly Vector2[] _ranked = new Vector2[RoutePlanner.CandidateCount];
     private UiControlLocator? _locator;
     private Vector2? _releaseNext;
@@ -116,6 +136,11 @@ public sealed class AutoPlayer : IInputFeeder
                 _pressNext = centre;
                 return;
             }
+        }
+        if (_puzzle is not null)
+        {
+            if (!_puzzle.Drag(world) && input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+            return;
         }
         var game = Snake_Game.ins;
         if (game is not null) WatchProgress(world, game);
@@ -207,6 +232,10 @@ public sealed class AutoPlayer : IInputFeeder
         return false;
     }
 
+    /// <summary>Whether the shown text <paramref name="label"/> reads <paramref name="text"/>.</summary>
+    private static bool Reads(World world, string label, string text) =>
+        world.Find(label) is { ActiveInHierarchy: true } node && node.GetComponent<Text>()?.Value == text;
+
     /// <summary>The centre of the control to press now, once it has stood still long enough; otherwise none.</summary>
     private Vector2? LookForControl(World world)
     {
@@ -220,10 +249,13 @@ public sealed class AutoPlayer : IInputFeeder
             _pressName = GiveUpControl;
             return close;
         }
-        foreach (var name in Controls)
+        foreach (var listed in Controls)
         {
+            // The puzzle is entered from its own menu button; the snake's enter button is left alone.
+            var name = listed == EnterControl ? _enterControl : listed;
             if (name == ReviveControl && _lastPressed == ReviveControl) continue;
             if (_locator.FindControlCentre(name) is not { } centre) continue;
+            if (name == ClaimDrawControl && !Reads(world, ClaimDrawLabel, Claimable)) continue;
             // A rewarded video pays only when watched to the end: its close waits for the countdown to go.
             if (name == AdCloseControl && _locator.FindControlCentre(AdCountdown) is not null) return null;
             // A control under a panel's mask is not pressed: the touch would land on the mask.
@@ -235,11 +267,11 @@ public sealed class AutoPlayer : IInputFeeder
                 _seenLooks = 1;
             }
             _seenAt = centre;
-            if (_seenLooks < (name == EnterControl ? LooksBeforeEnter : LooksBeforePress)) return null;
+            if (_seenLooks < (name == _enterControl ? LooksBeforeEnter : LooksBeforePress)) return null;
             _seenControl = null;
             _pressName = name;
             // Only an envelope's own buttons are given up on; restart after loss upon loss is kept pressing.
-            bool again = name == _lastPressed && name is not (EnterControl or "Btn_restart" or ReviveControl);
+            bool again = name == _lastPressed && name != _enterControl && name is not ("Btn_restart" or ReviveControl);
             _pressesInARow = again ? _pressesInARow + 1 : 1;
             _lastPressed = name;
             return centre;

@@ -6,4 +6,5 @@ public enum SceneName
     None = 0,
     Scene_Loading = 1,
     Scene_Main = 2,
+    Scene_Puzzle = 3,
 }

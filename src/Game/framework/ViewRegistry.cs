@@ -10,6 +10,7 @@ public static class ViewRegistry
     {
         [SceneName.Scene_Loading] = static () => new Scene_Loading(),
         [SceneName.Scene_Main] = static () => new Scene_Main(),
+        [SceneName.Scene_Puzzle] = static () => new Scene_Puzzle(),
     };
 
     /// <summary>The panels the game ships; a run starts with them.</summary>
@@ -28,6 +29,13 @@ public static class ViewRegistry
         [PanelName.Panel_WuCaiHelp] = static () => new Panel_WuCaiHelp(),
         [PanelName.Panel_CashChip] = static () => new Panel_CashChip(),
         [PanelName.Panel_GetCashChip] = static () => new Panel_GetCashChip(),
+        [PanelName.Panel_Phone] = static () => new Panel_Phone(),
+        [PanelName.Panel_Turnplate] = static () => new Panel_Turnplate(),
+        [PanelName.Panel_Integral] = static () => new Panel_Integral(),
+        [PanelName.Panel_Pk] = static () => new Panel_Pk(),
+        [PanelName.Panel_RankHint] = static () => new Panel_RankHint(),
+        [PanelName.Panel_RankHengTong] = static () => new Panel_RankHengTong(),
+        [PanelName.Panel_RankTiMing] = static () => new Panel_RankTiMing(),
     };
 
     /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>

@@ -23,6 +23,11 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
     private int _loginsInFlight;
     /// <summary>An upload was on its way while a login was: the login may have read the balance before it.</summary>
     private bool _uploadOverlappedLogin;
+    /// <summary>
+    /// A login left while a withdrawal was on its way: its balance may have been read before the server's debit or
+    /// after it, so it is not taken; the withdrawal's answer settles the balance on this side.
+    /// </summary>
+    private bool _loginOverlappedWithdrawal;
     /// <summary>After a 401 the session is gone; nothing is sent until a login succeeds.</summary>
     private bool _waitingForLogin;
     private float _retrySeconds = FirstRetrySeconds;
@@ -39,6 +44,12 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
 
     /// <summary>True while an upload is on its way.</summary>
     public bool Uploading => _inFlight is not null;
+
+    /// <summary>True while a login is on its way.</summary>
+    public bool LoggingIn => _loginsInFlight > 0;
+
+    /// <summary>Raised once a login's answer has been handled, whatever it was.</summary>
+    public event Action? LoginSettled;
 
     /// <summary>Owes the server this balance (replacing any balance owed before) and sends it when it can.</summary>
     public void Upload(float balance, int opType)
@@ -84,14 +95,16 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
     {
         _loginsInFlight++;
         if (_inFlight is not null) _uploadOverlappedLogin = true;
+        if (Withdrawal.Pending) _loginOverlappedWithdrawal = true;
     }
 
     /// <summary>A login came back without an account (failed, refused): uploads may go again with the stored session.</summary>
     public void LoginFailed()
     {
         if (_loginsInFlight > 0) _loginsInFlight--;
-        if (_loginsInFlight == 0) _uploadOverlappedLogin = false;
+        if (_loginsInFlight == 0) _uploadOverlappedLogin = _loginOverlappedWithdrawal = false;
         Flush();
+        LoginSettled?.Invoke();
     }
 
     /// <summary>
@@ -104,9 +117,12 @@ public sealed class BalanceUploader : SingletonObject<BalanceUploader>
         if (_loginsInFlight > 0) _loginsInFlight--;
         _waitingForLogin = false;
         bool overlapped = _uploadOverlappedLogin && _loginsInFlight == 0;
-        if (_loginsInFlight == 0) _uploadOverlappedLogin = false;
-        TakeServerBalance(serverMoney, overlapped);
+        bool beside = _loginOverlappedWithdrawal;
+        if (_loginsInFlight == 0) _uploadOverlappedLogin = _loginOverlappedWithdrawal = false;
+        if (!beside) TakeServerBalance(serverMoney, overlapped);
+        else if (Trace.IsOn) Trace.Write(new TraceField("login", "balance not taken"), new TraceField("server", Money(serverMoney)), new TraceField("reason", "withdrawal"));
         Flush();
+        LoginSettled?.Invoke();
     }
 
     /// <summary>A balance the server reports outside an upload (a login, a binding), under the rule of <see cref="LoginSucceeded"/>.</summary>

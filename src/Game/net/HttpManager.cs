@@ -278,19 +278,48 @@ public sealed class HttpManager : Singleton<HttpManager>
 
     public static bool IsFrozen(DateTime serverTime) => serverTime.DayOfWeek == DayOfWeek.Sunday && serverTime.Hour >= 22;
 
+    /// <summary>
+    /// Sends the lottery counters, then takes the server's back. The counters travel in the request (plain JSON,
+    /// as the route speaks): without them the fetch that follows would bring the server's old counters back over
+    /// a draw just made, its fragments lost and its draw given again.
+    /// </summary>
     public void LotteryData()
     {
+        var request = new LotteryRequest
+        {
+            lotteryNum = DataManager.getCurrentLottery().ToString(CultureInfo.InvariantCulture),
+            allDebrisNum = DataManager.getCurrentDebris().ToString(CultureInfo.InvariantCulture),
+            redmergaNum = DataManager.getMergaRedNum().ToString(CultureInfo.InvariantCulture),
+            redmergalotteryNum = DataManager.getRedMergaLotteryNum().ToString(CultureInfo.InvariantCulture),
+            showVideoNum = DataManager.getShowVideoNum().ToString(CultureInfo.InvariantCulture),
+            NextRedNum = DataManager.getRedint(),
+            aliShow = DataManager.getShowAli(),
+            isOne = 0,
+        };
+        int sent = ++LotteryUploads.Sent;
+        if (Trace.IsOn) Trace.Write(new TraceField("http", "LotteryData"), new TraceField("lotteryNum", request.lotteryNum), new TraceField("allDebrisNum", request.allDebrisNum));
         Client.PUT<LotteryResponse>(URL_Lottery, (ok, _) =>
         {
-            if (ok) LotteryPost();
-        });
+            if (ok) LotteryPost(sent);
+        }, JsonSerializer.Serialize(request, Json));
     }
 
-    public void LotteryPost()
+    public void LotteryPost() => LotteryPost(LotteryUploads.Sent);
+
+    /// <summary>The lottery uploads of this run; a fetch answered after a later upload was sent is older than the game's counters.</summary>
+    private sealed class LotteryUploadCount
+    {
+        public int Sent;
+    }
+
+    private static LotteryUploadCount LotteryUploads => RunState.Of<LotteryUploadCount>();
+
+    private void LotteryPost(int afterUpload)
     {
         Client.POST<LotteryResponse>(URL_Lottery, (ok, reply) =>
         {
             if (!ok || reply is null) return;
+            if (afterUpload != LotteryUploads.Sent) return;
             StoreLottery(reply);
             DataManager.setShowAli(reply.aliShow);
             AdManager.Ins.updateInitCustomMap();

@@ -37,6 +37,9 @@ public sealed class Withdrawal
 
     public bool InFlight => _inFlight;
 
+    /// <summary>True while the request waits for an upload's or a login's answer before it goes.</summary>
+    public bool Waiting => _queued > 0;
+
     /// <summary>True while the run's withdrawal is waiting or on its way.</summary>
     public static bool Pending => RunState.Find<Withdrawal>() is { InFlight: true };
 
@@ -62,11 +65,14 @@ public sealed class Withdrawal
             return WithdrawalOutcome.MissingCarp;
         }
         _inFlight = true;
-        if (BalanceUploader.Ins.Uploading)
+        var uploads = BalanceUploader.Ins;
+        if (uploads.Uploading || uploads.LoggingIn)
         {
-            // The upload on its way was read before this debit; the withdrawal goes once the server has judged it.
+            // The upload on its way was read before this debit, and a login's balance may be too, arriving after
+            // the debit as if it were newer: the withdrawal goes once the server has answered them.
             _queued = amount;
-            BalanceUploader.Ins.UploadSettled += SendQueued;
+            uploads.UploadSettled += SendQueued;
+            uploads.LoginSettled += SendQueued;
             if (Trace.IsOn) Trace.Write(new TraceField("withdrawal", "waiting"), new TraceField("amount", amount));
             return WithdrawalOutcome.Sent;
         }
@@ -76,7 +82,10 @@ public sealed class Withdrawal
 
     private void SendQueued()
     {
-        BalanceUploader.Ins.UploadSettled -= SendQueued;
+        var uploads = BalanceUploader.Ins;
+        if (_queued == 0 || uploads.Uploading || uploads.LoggingIn) return;
+        uploads.UploadSettled -= SendQueued;
+        uploads.LoginSettled -= SendQueued;
         int amount = _queued;
         _queued = 0;
         Send(amount);

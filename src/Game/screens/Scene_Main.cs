@@ -44,6 +44,8 @@ public sealed partial class Scene_Main : SceneBase
     {
         base.OnInitFront();
         _type = SceneName.Scene_Main;
+        // Kept while the puzzle screen is up: it owns the level controller, which must not be built twice.
+        cache = true;
     }
 
     public override void OnInitSkinFront() => mainSkinPath = "Scene/Scene_Main";
@@ -101,6 +103,13 @@ public sealed partial class Scene_Main : SceneBase
         UpdateMain();
     }
 
+    /// <summary>Hidden behind another screen: its timed calls stop, and showing it again starts them afresh.</summary>
+    public override void OnHiding()
+    {
+        base.OnHiding();
+        CancelInvoke();
+    }
+
     /// <summary>The menu layout.</summary>
     public void UpdateMain()
     {
@@ -147,6 +156,7 @@ public sealed partial class Scene_Main : SceneBase
             case "Btn_prize_pool": PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Grab, Array.Empty<object>()); break;
             case "Btn_red": OnLineRed(); break;
             case "Btn_Level": PanelMgr.GetInstance.ShowPanel(PanelName.Panel_LevelList, Array.Empty<object>()); break;
+            case "Btn_Puzzle": SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Puzzle); break;
             case "Btn_Enter":
                 game?.OpenLevel(-1);
                 EnterLevel();
@@ -172,6 +182,11 @@ public sealed partial class Scene_Main : SceneBase
         {
             case EventDef.DataUpdate: RefreshCountdown(); break;
             case EventDef.FlyNum:
+                if (le.IntParam0 == Panel_Integral.PointsKind)
+                {
+                    CreditPoints((int)le.FloatParam0);
+                    break;
+                }
                 var at = Red_Money?.Node.Position ?? Vector3.Zero;
                 PanelMgr.GetInstance.ShowPanel(PanelName.Panel_NewRed, new object[] { le.FloatParam0, at });
                 break;
@@ -203,7 +218,11 @@ public sealed partial class Scene_Main : SceneBase
         }
     }
 
-    protected override void OnUpdate() => WriteMoney();
+    protected override void OnUpdate()
+    {
+        WriteMoney();
+        WriteScore();
+    }
 
     private void WriteMoney()
     {

@@ -58,7 +58,7 @@ public sealed class StartedGame : IDisposable
             MaxFps = options.MaxFps,
             ScreenshotPath = options.ScreenshotPath,
             Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(World) },
-            Autopilot = options.Autoplay ? new AutoPlayer() : null,
+            Autopilot = options.Autoplay ? new AutoPlayer(options.Mode) : null,
         };
         int exit = host.Run(World, hostOptions);
         if (Trace.IsOn) Trace.Write("run", "end", "frames", World.Clock.FrameCount);

@@ -17,7 +17,9 @@ public sealed record AccountRow(
     long Score,
     long RvCount,
     long CreateTime,
-    long LoginTime);
+    long LoginTime,
+    // The highest level the game has uploaded.
+    long Level);
 
 /// <summary>What a device login brings: the device's open id is the account's key.</summary>
 public sealed record DeviceLogin(string DeviceOpenId, string DeviceId, string Country, string Adid, string TokenForBusiness);

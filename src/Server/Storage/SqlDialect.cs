@@ -13,7 +13,11 @@ internal abstract class SqlDialect : IAsyncDisposable
     /// <summary>Appended to the SELECT that reads a balance before changing it: a row lock where the database has one.</summary>
     public abstract string ForUpdate { get; }
 
+    /// <summary>A connection for reading.</summary>
     public abstract ValueTask<DbConnection> OpenAsync(CancellationToken ct);
+
+    /// <summary>A connection that writes: where a database keeps settings per connection, they are set here, once per connection.</summary>
+    public virtual ValueTask<DbConnection> OpenWriterAsync(CancellationToken ct) => OpenAsync(ct);
 
     /// <summary>A transaction that may write. SQLite takes the write lock at once, so two writers never deadlock on an upgrade.</summary>
     public abstract ValueTask<DbTransaction> BeginWriteAsync(DbConnection connection, CancellationToken ct);
@@ -32,8 +36,12 @@ internal abstract class SqlDialect : IAsyncDisposable
     /// <summary>Whether a commit that threw surely left nothing applied (the database answered with an error), so the work may run again.</summary>
     public virtual bool CommitSurelyFailed(Exception ex) => false;
 
-    /// <summary>Writers of one process queue here rather than spin on the database's lock; null where row locks suffice.</summary>
-    public virtual SemaphoreSlim? WriteGate => null;
+    /// <summary>
+    /// Whether the writes of one process go through one <see cref="GroupCommit"/>: where the database takes one
+    /// writer at a time and each commit waits for the disk, the writers waiting at one moment share a transaction
+    /// and its flush. Where row locks let writers run side by side, each write keeps its own transaction.
+    /// </summary>
+    public virtual bool GroupsCommits => false;
 
     public virtual ValueTask DisposeAsync() => ValueTask.CompletedTask;
 }

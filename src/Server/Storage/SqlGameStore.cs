@@ -11,21 +11,26 @@ namespace SnakeGame.Server.Storage;
 internal sealed partial class SqlGameStore : IGameStore
 {
     private const string AccountColumns =
-        "id, device_openid, device_id, country, adid, token_for_business, wx_openid, wx_name, wx_avatar, money_fen, score, rv_count, create_time, login_time";
+        "id, device_openid, device_id, country, adid, token_for_business, wx_openid, wx_name, wx_avatar, money_fen, score, rv_count, create_time, login_time, level";
 
     private const string WithdrawalColumns =
         "id, account_id, wd_type, account, amount_fen, coin_wd_type, coin_wd_cost, status, apply_time, finished_time, pay_pic_url, note";
 
     private readonly SqlDialect _dialect;
     private readonly TransientRetry _retry;
+    private readonly GroupCommit? _group;
 
     public SqlGameStore(SqlDialect dialect, Func<SqlDialect, TransientRetry>? retry = null)
     {
         _dialect = dialect;
         _retry = retry?.Invoke(dialect) ?? TransientRetry.None(dialect.IsTransient);
+        if (dialect.GroupsCommits) _group = new GroupCommit(dialect, _retry);
     }
 
     public string Kind => _dialect.Kind;
+
+    /// <summary>Durable commits of grouped writes and the writes they carried; both 0 where writes are not grouped.</summary>
+    internal (long Groups, long Writes) GroupFigures => _group is null ? (0, 0) : (_group.GroupsCommitted, _group.WritesCommitted);
 
     public static SqlGameStore ForSqlite(string path, Func<SqlDialect, TransientRetry>? retry = null) => new(new SqliteDialect(path), retry);
 
@@ -34,7 +39,7 @@ internal sealed partial class SqlGameStore : IGameStore
 
     public async Task MigrateAsync(CancellationToken ct = default)
     {
-        await using var connection = await OpenAsync(ct);
+        await using var connection = await _retry.RunAsync("MigrateAsync", () => _dialect.OpenWriterAsync(ct).AsTask(), ct);
         await _dialect.PrepareAsync(connection, ct);
         await using var tx = await _dialect.BeginWriteAsync(connection, ct);
         await _dialect.LockForMigrationAsync(connection, tx, ct);
@@ -103,23 +108,28 @@ internal sealed partial class SqlGameStore : IGameStore
 
     /// <summary>
     /// Opens a session and drops the account's sessions that have ended, and with <paramref name="maxPerAccount"/>
-    /// above 0 the oldest beyond that many (the new one always stays). A device login holds the account's row
-    /// until it commits, so two logins of one account trim one after the other.
+    /// above 0 the oldest beyond that many (the new one always stays): two statements whatever the cap. A device
+    /// login holds the account's row until it commits, so two logins of one account trim one after the other.
     /// </summary>
     private static async Task InsertSessionAsync(DbConnection connection, DbTransaction tx, string tokenHash, long accountId, long now, long expiresAt, CancellationToken ct, int maxPerAccount = 0)
     {
-        await ExecuteAsync(connection, tx, "DELETE FROM sessions WHERE account_id = @a AND expires_at <= @now", ct, ("a", accountId), ("now", now));
         await ExecuteAsync(connection, tx,
             "INSERT INTO sessions (token_hash, account_id, created_at, expires_at) VALUES (@h, @a, @now, @exp)", ct,
             ("h", tokenHash), ("a", accountId), ("now", now), ("exp", expiresAt));
-        if (maxPerAccount <= 0) return;
+        if (maxPerAccount <= 0)
+        {
+            await ExecuteAsync(connection, tx, "DELETE FROM sessions WHERE account_id = @a AND expires_at <= @now AND token_hash <> @h", ct,
+                ("a", accountId), ("now", now), ("h", tokenHash));
+            return;
+        }
+        // The ended ones, and of the live ones (the new one first) all beyond the newest that many.
         await ExecuteAsync(connection, tx,
             """
-            DELETE FROM sessions WHERE account_id = @a AND token_hash NOT IN (
-                SELECT token_hash FROM sessions WHERE account_id = @a
+            DELETE FROM sessions WHERE account_id = @a AND token_hash <> @h AND (expires_at <= @now OR token_hash NOT IN (
+                SELECT token_hash FROM sessions WHERE account_id = @a AND expires_at > @now
                 ORDER BY CASE WHEN token_hash = @h THEN 0 ELSE 1 END, created_at DESC, expires_at DESC, token_hash
-                LIMIT @keep)
-            """, ct, ("a", accountId), ("h", tokenHash), ("keep", maxPerAccount));
+                LIMIT @keep))
+            """, ct, ("a", accountId), ("h", tokenHash), ("now", now), ("keep", maxPerAccount));
     }
 
     public async Task<long?> FindSessionAsync(string tokenHash, long now, CancellationToken ct = default)
@@ -286,42 +296,40 @@ internal sealed partial class SqlGameStore : IGameStore
         return await ReadAllAsync(cmd, r => new RefusalRow(r.GetInt64(0), r.IsDBNull(1) ? null : r.GetInt64(1), r.GetString(2), r.GetString(3), r.GetInt64(4)), ct);
     }
 
-    public ValueTask DisposeAsync() => _dialect.DisposeAsync();
+    public async ValueTask DisposeAsync()
+    {
+        if (_group is not null) await _group.DisposeAsync();
+        await _dialect.DisposeAsync();
+    }
 
     // ---- helpers ----
 
     /// <summary>
     /// Runs <paramref name="work"/> in a write transaction and commits it; a refusal the work answers commits nothing
-    /// worth undoing. A transient error before the commit's outcome is known rolls back and runs the whole work
-    /// again (bounded); a commit whose outcome is unknown is never run again.
+    /// worth undoing. The task ends only once the commit is durable. Where the dialect groups commits, the work shares
+    /// its transaction with the writes waiting beside it (see <see cref="GroupCommit"/>), inside a savepoint of its own.
+    /// A transient error before the commit's outcome is known rolls back and runs the whole work again (bounded); a
+    /// commit whose outcome is unknown is never run again.
     /// </summary>
-    private async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct, [CallerMemberName] string operation = "")
-    {
-        var gate = _dialect.WriteGate;
-        if (gate is not null) await gate.WaitAsync(ct);
-        try
+    private Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct, [CallerMemberName] string operation = "") =>
+        _group is not null ? _group.WriteAsync(work, operation, ct) : WriteAloneAsync(work, ct, operation);
+
+    private Task<T> WriteAloneAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work, CancellationToken ct, string operation) =>
+        _retry.RunAsync(operation, async () =>
         {
-            return await _retry.RunAsync(operation, async () =>
+            await using var connection = await _dialect.OpenWriterAsync(ct);
+            await using var tx = await _dialect.BeginWriteAsync(connection, ct);
+            T result = await work(connection, tx);
+            try
             {
-                await using var connection = await _dialect.OpenAsync(ct);
-                await using var tx = await _dialect.BeginWriteAsync(connection, ct);
-                T result = await work(connection, tx);
-                try
-                {
-                    await tx.CommitAsync(ct);
-                }
-                catch (Exception ex) when (ex is not OperationCanceledException && !_dialect.CommitSurelyFailed(ex))
-                {
-                    throw new CommitOutcomeUnknownException(ex);
-                }
-                return result;
-            }, ct);
-        }
-        finally
-        {
-            gate?.Release();
-        }
-    }
+                await tx.CommitAsync(ct);
+            }
+            catch (Exception ex) when (ex is not OperationCanceledException && !_dialect.CommitSurelyFailed(ex))
+            {
+                throw new CommitOutcomeUnknownException(ex);
+            }
+            return result;
+        }, ct);
 
     /// <summary>A connection for reading, its opening tried again on a transient error (no connection to spare, say).</summary>
     private Task<DbConnection> OpenAsync(CancellationToken ct, [CallerMemberName] string operation = "") =>
@@ -332,11 +340,10 @@ internal sealed partial class SqlGameStore : IGameStore
             "INSERT INTO ledger (account_id, old_fen, new_fen, reason, withdrawal_id, created_at) VALUES (@a, @o, @n, @r, @w, @now)", ct,
             ("a", accountId), ("o", oldFen), ("n", newFen), ("r", reason), ("w", withdrawalId), ("now", now));
 
-    private static DbCommand Command(DbConnection connection, DbTransaction? tx, string sql, params (string Name, object? Value)[] parameters)
+    private static Statement Command(DbConnection connection, DbTransaction? tx, string sql, params (string Name, object? Value)[] parameters)
     {
-        var cmd = connection.CreateCommand();
-        cmd.Transaction = tx;
-        cmd.CommandText = sql;
+        var statement = StatementCache.For(connection, tx, sql);
+        var cmd = statement.Command;
         foreach (var (name, value) in parameters)
         {
             var p = cmd.CreateParameter();
@@ -349,7 +356,7 @@ internal sealed partial class SqlGameStore : IGameStore
             };
             cmd.Parameters.Add(p);
         }
-        return cmd;
+        return statement;
     }
 
     private static async Task<int> ExecuteAsync(DbConnection connection, DbTransaction? tx, string sql, CancellationToken ct, params (string Name, object? Value)[] parameters)
@@ -365,7 +372,7 @@ internal sealed partial class SqlGameStore : IGameStore
         return value is null or DBNull ? null : Convert.ToInt64(value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static async Task<IReadOnlyList<T>> ReadAllAsync<T>(DbCommand cmd, Func<DbDataReader, T> read, CancellationToken ct)
+    private static async Task<IReadOnlyList<T>> ReadAllAsync<T>(Statement cmd, Func<DbDataReader, T> read, CancellationToken ct)
     {
         var rows = new List<T>();
         await using var reader = await cmd.ExecuteReaderAsync(ct);
@@ -376,7 +383,7 @@ internal sealed partial class SqlGameStore : IGameStore
     private static AccountRow ReadAccount(DbDataReader r) => new(
         r.GetInt64(0), r.GetString(1), r.GetString(2), r.GetString(3), r.GetString(4), r.GetString(5),
         r.IsDBNull(6) ? null : r.GetString(6), r.GetString(7), r.GetString(8),
-        r.GetInt64(9), r.GetInt64(10), r.GetInt64(11), r.GetInt64(12), r.GetInt64(13));
+        r.GetInt64(9), r.GetInt64(10), r.GetInt64(11), r.GetInt64(12), r.GetInt64(13), r.GetInt64(14));
 
     private static WithdrawalRow ReadWithdrawal(DbDataReader r) => new(
         r.GetInt64(0), r.GetInt64(1), (int)r.GetInt64(2), r.GetString(3), r.GetInt64(4), (int)r.GetInt64(5), (int)r.GetInt64(6),

@@ -6,7 +6,6 @@ namespace SnakeGame.Server.Storage;
 internal sealed class SqliteDialect : SqlDialect
 {
     private readonly string _connectionString;
-    private readonly SemaphoreSlim _gate = new(1, 1);
 
     public SqliteDialect(string path)
     {
@@ -16,6 +15,8 @@ internal sealed class SqliteDialect : SqlDialect
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = true,
             ForeignKeys = true,
+            // Microsoft.Data.Sqlite tries a busy or locked statement again until this many seconds pass, so a
+            // reader needs no busy time-out of its own.
             DefaultTimeout = 30,
         }.ToString();
         FilePath = path;
@@ -26,9 +27,19 @@ internal sealed class SqliteDialect : SqlDialect
     public override string Kind => "sqlite";
     public override string IdentityColumn => "INTEGER PRIMARY KEY AUTOINCREMENT";
     public override string ForUpdate => "";
-    public override SemaphoreSlim? WriteGate => _gate;
+    public override bool GroupsCommits => true;
 
+    // Reads in WAL mode neither wait for the writer nor write, so a pooled connection is used as it comes.
     public override async ValueTask<DbConnection> OpenAsync(CancellationToken ct)
+    {
+        var connection = new SqliteConnection(_connectionString);
+        await connection.OpenAsync(ct);
+        return connection;
+    }
+
+    // The writer's connection lives as long as the store's group commit, so these settings cost one round trip per
+    // store rather than one per write.
+    public override async ValueTask<DbConnection> OpenWriterAsync(CancellationToken ct)
     {
         var connection = new SqliteConnection(_connectionString);
         await connection.OpenAsync(ct);

@@ -266,9 +266,10 @@ public class WireBytesTests
             "GET /lw/common/data HTTP/1.1|Host: HOST|Set-Cookie: sid=cookie-1||",
             "(no enciphered body)",
         },
+        // The upload carries the counters (it used to go empty, and the fetch after it undid the draw just made).
         ["lottery upload then counters"] = new[]
         {
-            "PUT /lw/client/data HTTP/1.1|Host: HOST|Set-Cookie: sid=cookie-1|Content-Length: 0||",
+            "PUT /lw/client/data HTTP/1.1|Host: HOST|Set-Cookie: sid=cookie-1|Content-Length: 136||{\"lotteryNum\":\"1\",\"allDebrisNum\":\"0\",\"redmergaNum\":\"1\",\"redmergalotteryNum\":\"0\",\"showVideoNum\":\"0\",\"NextRedNum\":0,\"isOne\":0,\"aliShow\":0}",
             "(no enciphered body)",
             "POST /lw/client/data HTTP/1.1|Host: HOST|Set-Cookie: sid=cookie-1|Content-Length: 0||",
             "(no enciphered body)",

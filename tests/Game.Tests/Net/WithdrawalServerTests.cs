@@ -120,6 +120,49 @@ public class WithdrawalServerTests : LoopbackGameServer
     }
 
     [Fact]
+    public async Task A_tap_while_a_login_is_on_its_way_waits_for_its_answer_so_its_balance_cannot_undo_the_debit()
+    {
+        using var w = new ShippedPanelWorld();
+        long account = await Prepare(w, 60f, 60f, CarpNeeded);
+        var panel = w.Open(PanelName.Panel_Withdraw);
+        Settle(w);
+        HttpManager.Instance.login(null);
+        Assert.True(BalanceUploader.Ins.LoggingIn);
+
+        panel.OnClick(panel.Find("Btn_Withdraw")!);
+
+        // The login's answer is not handled yet: the withdrawal waits for it.
+        Assert.True(Withdrawal.Ins.Waiting);
+        Settle(w);
+        Assert.Single(await Store.ListWithdrawalsAsync(account, null));
+        Assert.Equal(10f, DataManager.getCurrentMoney());
+        Assert.Equal(1000, (await Store.GetEarningsAsync(account))!.BalanceFen);
+    }
+
+    [Fact]
+    public async Task A_login_that_leaves_while_a_withdrawal_is_on_its_way_does_not_bring_the_old_balance_back()
+    {
+        using var w = new ShippedPanelWorld();
+        long account = await Prepare(w, 60f, 60f, CarpNeeded);
+        var panel = w.Open(PanelName.Panel_Withdraw);
+        Settle(w);
+
+        panel.OnClick(panel.Find("Btn_Withdraw")!);
+        // The server may answer this login before the withdrawal or after it: either way its balance is left.
+        HttpManager.Instance.login(null);
+        Until(w, () => !Withdrawal.Ins.InFlight && !BalanceUploader.Ins.LoggingIn && w.World.Http.InFlight == 0);
+
+        Assert.Single(await Store.ListWithdrawalsAsync(account, null));
+        Assert.Equal(10f, DataManager.getCurrentMoney());
+        Assert.Equal(1000, (await Store.GetEarningsAsync(account))!.BalanceFen);
+        // The next login, alone, takes the server's balance again.
+        bool again = false;
+        HttpManager.Instance.login(() => again = true);
+        Until(w, () => again);
+        Assert.Equal(10f, DataManager.getCurrentMoney());
+    }
+
+    [Fact]
     public async Task The_page_lists_the_servers_records_when_it_opens_once_each_with_its_state()
     {
         using var w = new ShippedPanelWorld();

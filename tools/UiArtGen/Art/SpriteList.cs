@@ -59,6 +59,8 @@ public static class SpriteList
         list.AddRange(WithdrawArt.Sprites);
         list.AddRange(Carp.Sprites());
         list.AddRange(Banknotes.Sprites());
+        list.AddRange(RewardGameArt.Sprites());
+        list.AddRange(PuzzleArt.Sprites);
         return list;
     }
 }

@@ -115,7 +115,6 @@ public sealed partial class Panel_Gold : PanelBase
     private void OnCarry()
     {
         if (currentType is not (RedType.OpenCommon or RedType.hby)) return;
-        DataManager.addMergaRedNum(1);
         if (currentType == RedType.OpenCommon)
         {
             Deliver();
@@ -186,13 +185,19 @@ public sealed partial class Panel_Gold : PanelBase
         UPdateUI();
     }
 
-    /// <summary>Hands the amount to the flying-amount panel, which credits it.</summary>
-    private void Deliver() =>
+    /// <summary>Hands the amount to the flying-amount panel, which credits it; an opened envelope counts towards the lottery's task.</summary>
+    private void Deliver()
+    {
+        DataManager.countOpenedRedEnvelope();
         EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, -1, "", "", false, false, false, Amount, -1f);
+    }
 
     /// <summary>The daily and online envelopes deliver once their interstitial closed, at most once while one is pending.</summary>
-    private void DeliverAfterInterstitial() =>
+    private void DeliverAfterInterstitial()
+    {
+        DataManager.countOpenedRedEnvelope();
         EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, 0, "", "", true, true, true, Amount, -1f);
+    }
 
     /// <summary>Hides the close button and brings it back after <see cref="CloseDelay"/> for the kinds above online.</summary>
     private void ScheduleClose()

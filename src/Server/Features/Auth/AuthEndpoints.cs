@@ -46,7 +46,7 @@ public static class AuthEndpoints
                 var (session, cookie) = sessions.Create();
                 var account = await store.LoginDeviceAsync(login, now, session, ct);
                 log.LogInformation("login of account {Account}{New}", account.Id, account.CreateTime == now ? " (new)" : "");
-                return Reply.Ok(AccountReplies.ToReply(account, packageName, await store.GetLevelAsync(account.Id, ct)), enciphered: true, setCookie: cookie);
+                return Reply.Ok(AccountReplies.ToReply(account, packageName, account.Level), enciphered: true, setCookie: cookie);
             }
             case WeChatPlatform:
             {
@@ -76,7 +76,7 @@ public static class AuthEndpoints
                 var bound = await store.GetAccountAsync(accountId.Value, ct);
                 if (bound is null) return Reply.Fail<LoginResponse>(RequestError.NotLoggedIn, enciphered: true);
                 log.LogInformation("account {Account} bound to WeChat", accountId);
-                return Reply.Ok(AccountReplies.ToReply(bound, packageName, await store.GetLevelAsync(bound.Id, ct)), enciphered: true);
+                return Reply.Ok(AccountReplies.ToReply(bound, packageName, bound.Level), enciphered: true);
             }
             default:
                 return Reply.Fail<LoginResponse>(RequestError.OutOfRange("platform"), enciphered: true);
