@@ -8,7 +8,7 @@ namespace SnakeGame;
 /// What the loading screen readies while its bar fills, so that neither the main screen nor a level opening
 /// pays for a first time: the textures of the levels and the interface uploaded with their mipmaps, the fonts
 /// baked, the templates of the screens, panels, props and effects parsed (the loader keeps them) (and each prop built once, which readies
-/// the code that builds them), the level files read and the level mapper run once, and the game's code compiled on a thread of its own. Done a slice at a time within
+/// the code that builds them), the level files read and the level mapper run once, and the game's code compiled and its records described to the JSON mapper on threads of their own. Done a slice at a time within
 /// a budget per frame; one piece that takes longer (the first mipmaps) takes its frame on the loading screen.
 /// </summary>
 public sealed class LoadingWarmup
@@ -23,6 +23,7 @@ public sealed class LoadingWarmup
         var assets = world.Assets;
         var gpu = world.GraphicsWarmup;
         Engine.Scheduling.CodeWarmup.Start(typeof(LoadingWarmup).Assembly, typeof(World).Assembly);
+        JsonWarmup.Start();
         foreach (var path in assets.List(typeof(TextureAsset), "UI"))
             if (assets.Resolve(path, typeof(TextureAsset)) is { } file) _steps.Enqueue(() => gpu.InterfaceTexture(file));
         foreach (var path in assets.List(typeof(FontAsset), "Fonts"))
