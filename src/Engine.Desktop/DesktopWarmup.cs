@@ -19,5 +19,6 @@ internal sealed class DesktopWarmup : IGraphicsWarmup
 
     public void InterfaceTexture(string file) => _ui.WarmTexture(file);
 
-    public bool Font(string file) => _ui.WarmFont(file);
+    public bool Font(string file, int largestFontSize) =>
+        _ui.WarmFont(file, largestFontSize, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());
 }

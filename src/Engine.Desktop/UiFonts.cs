@@ -66,13 +66,17 @@ internal sealed class UiFonts : IDisposable
         }
     }
 
-    /// <summary>Bakes the smallest size of a font file not baked yet (a warm-up: texts then find their bake ready); false when none is left or the font fails.</summary>
-    public bool BakeNext(string file)
+    /// <summary>
+    /// Bakes the smallest size of a font file not baked yet, up to the bake a text drawn at
+    /// <paramref name="largestPixelSize"/> takes (a warm-up: texts then find their bake ready); false when none
+    /// is left or the font fails. The larger bakes are tens of megabytes: only those the texts need are made.
+    /// </summary>
+    public bool BakeNext(string file, float largestPixelSize)
     {
         foreach (var size in BakeSizes)
         {
-            if (_fonts.ContainsKey((file, size))) continue;
-            return TryGet(file, size, out _, out _);
+            if (!_fonts.ContainsKey((file, size))) return TryGet(file, size, out _, out _);
+            if (size >= largestPixelSize) return false;
         }
         return false;
     }

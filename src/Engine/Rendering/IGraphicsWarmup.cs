@@ -16,8 +16,11 @@ public interface IGraphicsWarmup
     /// <summary>Readies an interface texture (an atlas or a whole picture) by file.</summary>
     void InterfaceTexture(string file);
 
-    /// <summary>Bakes a font file at the next size the interface draws it in and has not baked yet; false once every size is baked.</summary>
-    bool Font(string file);
+    /// <summary>
+    /// Bakes a font file at the next size that texts of up to <paramref name="largestFontSize"/> (reference
+    /// pixels) are drawn in and that is not baked yet; false once those are baked.
+    /// </summary>
+    bool Font(string file, int largestFontSize);
 }
 
 /// <summary>The warm-up of a run without a window: nothing to ready.</summary>
@@ -27,5 +30,5 @@ public sealed class NoGraphicsWarmup : IGraphicsWarmup
 
     public void SceneTexture(AssetStore assets, string path) { }
     public void InterfaceTexture(string file) { }
-    public bool Font(string file) => false;
+    public bool Font(string file, int largestFontSize) => false;
 }

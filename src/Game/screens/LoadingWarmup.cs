@@ -26,12 +26,19 @@ public sealed class LoadingWarmup
         JsonWarmup.Start();
         foreach (var path in assets.List(typeof(TextureAsset), "UI"))
             if (assets.Resolve(path, typeof(TextureAsset)) is { } file) _steps.Enqueue(() => gpu.InterfaceTexture(file));
-        foreach (var path in assets.List(typeof(FontAsset), "Fonts"))
-            if (assets.Resolve(path, typeof(FontAsset)) is { } file) _steps.Enqueue(() => BakeFont(gpu, file));
         foreach (var path in assets.List(typeof(TextureAsset), "Prop/Img")) _steps.Enqueue(() => gpu.SceneTexture(assets, path));
+        var templates = new List<string>();
         foreach (var folder in new[] { "Scene", "Panel", "Game", "Prop" })
             foreach (var path in assets.List(typeof(Template), folder))
+            {
+                templates.Add(path);
                 _steps.Enqueue(() => assets.Load<Template>(path));
+            }
+        // The fonts, at the sizes the shipped texts are drawn in (their templates are parsed by now).
+        _steps.Enqueue(() =>
+        {
+            foreach (var (file, largest) in LargestTextSizes(assets, templates)) _steps.Enqueue(() => BakeFont(gpu, file, largest));
+        });
         foreach (var kind in Enum.GetValues<PropType>())
         {
             var path = SnakeAssets.PropPath(kind);
@@ -68,9 +75,40 @@ public sealed class LoadingWarmup
     }
 
     /// <summary>One size of a font a step, so no loading frame bakes them all.</summary>
-    private void BakeFont(Engine.Rendering.IGraphicsWarmup gpu, string file)
+    private void BakeFont(Engine.Rendering.IGraphicsWarmup gpu, string file, int largest)
     {
-        if (gpu.Font(file)) _steps.Enqueue(() => BakeFont(gpu, file));
+        if (gpu.Font(file, largest)) _steps.Enqueue(() => BakeFont(gpu, file, largest));
+    }
+
+    /// <summary>Each font file the templates' texts use, with the largest size a text of it has.</summary>
+    internal static Dictionary<string, int> LargestTextSizes(AssetStore assets, IEnumerable<string> templatePaths)
+    {
+        var largest = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var path in templatePaths)
+            if (assets.Load<Template>(path) is { } template) Visit(template.Root);
+        return largest;
+
+        void Visit(TemplateNode node)
+        {
+            foreach (var part in node.Components)
+            {
+                if (part.Type != nameof(Engine.UI.Text)) continue;
+                int size = 40;
+                string font = Engine.UI.Text.DefaultFontPath;
+                bool bold = false;
+                string? own = null;
+                foreach (var (name, value) in part.Values)
+                {
+                    if (name.Equals("fontSize", StringComparison.OrdinalIgnoreCase) && value.ValueKind == System.Text.Json.JsonValueKind.Number) size = value.GetInt32();
+                    else if (name.Equals("fontStyle", StringComparison.OrdinalIgnoreCase) && value.ValueKind == System.Text.Json.JsonValueKind.String) bold = value.GetString() == nameof(Engine.UI.FontStyle.Bold);
+                    else if (name.Equals("font", StringComparison.OrdinalIgnoreCase) && value.ValueKind == System.Text.Json.JsonValueKind.String) own = value.GetString();
+                }
+                font = own ?? (bold ? Engine.UI.Text.DefaultBoldFontPath : font);
+                if (assets.Resolve(font, typeof(FontAsset)) is not { } file) continue;
+                largest[file] = Math.Max(size, largest.GetValueOrDefault(file));
+            }
+            foreach (var child in node.Children) Visit(child);
+        }
     }
 
     /// <summary>A copy of a prop built under a hidden node and destroyed with it: nothing of it ever runs or shows.</summary>
