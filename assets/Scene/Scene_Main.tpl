@@ -1360,6 +1360,60 @@
        ]
       }
      ]
+    },
+    {
+     "name": "Btn_test_menu",
+     "rect": {
+      "size": [
+       220,
+       80
+      ],
+      "pos": [
+       -380,
+       100
+      ]
+     },
+     "components": [
+      {
+       "type": "Image",
+       "sprite": "UI/btn_green",
+       "Type": "Sliced"
+      }
+     ],
+     "children": [
+      {
+       "name": "txt_test_menu",
+       "rect": {
+        "anchorMin": [
+         0,
+         0
+        ],
+        "anchorMax": [
+         1,
+         1
+        ],
+        "size": [
+         0,
+         0
+        ],
+        "pos": [
+         0,
+         6
+        ]
+       },
+       "components": [
+        {
+         "type": "Text",
+         "Value": "面板",
+         "fontSize": 34,
+         "color": "#FFFFFF",
+         "Wrap": false,
+         "Alignment": "MiddleCenter",
+         "FontStyle": "Bold"
+        }
+       ]
+      }
+     ]
     }
    ],
    "active": false

@@ -36,7 +36,7 @@ public sealed class DesktopHost : IGameHost
 
     public int Run(World world, HostOptions options)
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogs.Route();
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
@@ -48,12 +48,16 @@ public sealed class DesktopHost : IGameHost
         }
         try
         {
+            WindowIcon.Set(options.IconPath);
             // Esc belongs to the game (close the top panel, pause), not to raylib.
             SetExitKey(KeyboardKey.Null);
             // The cap is kept by our own pacer (deadline-based); raylib's own waits drift below 60 under Xvfb.
             SetTargetFPS(0);
             using var scene = CreateScenePass();
             if (scene is null) return 1;
+            var window = RaylibWindow.Open(options.Width, options.Height, options.Placement);
+            var headless = world.Window;
+            world.Window = window;
             using var ui = new UiPass();
             _ui = ui;
             var audio = RaylibAudioDevice.TryOpen();
@@ -63,7 +67,7 @@ public sealed class DesktopHost : IGameHost
             world.GraphicsWarmup = new DesktopWarmup(scene, ui);
             try
             {
-                RunLoop(world, options, scene);
+                RunLoop(world, options, scene, window);
             }
             finally
             {
@@ -81,6 +85,10 @@ public sealed class DesktopHost : IGameHost
                 audio.Dispose();
             }
             Log.Info(LastRunStats!.ToString());
+            // Read while the window still exists: the next run opens where this one was left.
+            options.PlacementClosed?.Invoke(window.Placement());
+            window.Close();
+            world.Window = headless;
         }
         finally
         {
@@ -106,7 +114,7 @@ public sealed class DesktopHost : IGameHost
     /// <summary>A frame longer than this is a visible hitch: the trace records it with what it spent.</summary>
     public const double HitchMilliseconds = 33.0;
 
-    private void RunLoop(World world, HostOptions options, ScenePass scene)
+    private void RunLoop(World world, HostOptions options, ScenePass scene, RaylibWindow window)
     {
         var driver = new FrameDriver(world, options);
         var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
@@ -166,6 +174,7 @@ public sealed class DesktopHost : IGameHost
                 secondFrames++;
             }
             drawn++;
+            window.Apply();
             frameCap.Wait();
         }
 

@@ -24,6 +24,7 @@ internal static class KeyMap
         list.Add((Key.Right, KeyboardKey.Right, KeyboardKey.Null));
         list.Add((Key.Up, KeyboardKey.Up, KeyboardKey.Null));
         list.Add((Key.Down, KeyboardKey.Down, KeyboardKey.Null));
+        list.Add((Key.Alt, KeyboardKey.LeftAlt, KeyboardKey.RightAlt));
         return list.ToArray();
     }
 }

@@ -10,7 +10,7 @@ public static class GameApp
     public const string DataFolderName = GameBootstrap.DataFolderName;
     public const string Title = StartedGame.Title;
 
-    /// <summary>Runs the game and returns its exit code: 0 done, 1 the data folder could not be used, 2 no window to be had.</summary>
+    /// <summary>Runs the game and returns its exit code: 0 done, 1 the data folder, the build settings or the shipped files could not be used, 2 no window to be had.</summary>
     public static int Run(GameOptions options, InputScript? script, GamePlatform? platform = null)
     {
         StartedGame game;
@@ -24,7 +24,14 @@ public static class GameApp
             Console.Error.WriteLine($"error: cannot run: {ex.Message}");
             return 1;
         }
+        catch (StartupFailureException ex)
+        {
+            // Already in the run's log and trace; a player without a console sees it in a window of its own.
+            if (!options.Headless) platform?.ShowFailure?.Invoke(ex.Message, options);
+            return 1;
+        }
         using (game)
+        using (new QuitSignals(game.World))
         {
             try
             {

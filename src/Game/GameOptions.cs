@@ -12,6 +12,9 @@ public sealed class GameOptions
     public string? DataDir { get; private set; }
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
+
+    /// <summary>Whether --size was given: the window then opens at that size, whatever the last run left.</summary>
+    public bool SizeGiven { get; private set; }
     public string? ScreenshotPath { get; private set; }
     public bool Test { get; private set; }
     public ServerType? ServerType { get; private set; }
@@ -23,6 +26,8 @@ public sealed class GameOptions
     public bool Autoplay { get; private set; }
     public AdsMode? Ads { get; private set; }
     public bool Offline { get; private set; }
+    /// <summary>The console shows every line (requests and replies, the sound library's own), not only the few of what the run is doing.</summary>
+    public bool Verbose { get; private set; }
 
     /// <summary>Which game the demo player plays: the snake levels (the default) or the link-cell puzzle.</summary>
     public DemoMode Mode { get; private set; }
@@ -34,7 +39,7 @@ public sealed class GameOptions
           --frames N             stop after N frames
           --seed N               seed of every random draw (default: chosen and written to the trace)
           --data-dir DIR         folder for saved data (default: the user's data folder)
-          --size WxH             window size in pixels (default 540x960)
+          --size WxH             window size in pixels (default: as the last run left it, else 540x960)
           --screenshot FILE      windowed: write a PNG of the last frame before exit
           --max-fps N            windowed: highest drawing rate, 0 for no cap (default 60)
           --test                 show the test controls
@@ -46,6 +51,7 @@ public sealed class GameOptions
           --server-url URL       game-server base URL (replaces the one of the server type)
           --script FILE          JSON lines of scripted input
           --trace FILE           JSON lines of what happened, for tests and reviews
+          --verbose              show every log line on the console (requests, replies, the sound library's own)
           --help                 show this text
         """;
 
@@ -81,6 +87,7 @@ public sealed class GameOptions
                 case "--test": NoValue(); o.Test = true; break;
                 case "--autoplay": NoValue(); o.Autoplay = true; break;
                 case "--offline": NoValue(); o.Offline = true; break;
+                case "--verbose": NoValue(); o.Verbose = true; break;
                 case "--ads": o.Ads = AdsModeOf(Value()); break;
                 case "--mode": o.Mode = DemoModeOf(Value()); o._modeGiven = true; break;
                 case "--help" or "-h": NoValue(); o.ShowHelp = true; break;
@@ -91,7 +98,7 @@ public sealed class GameOptions
                 case "--screenshot": o.ScreenshotPath = NonEmpty(arg, Value()); break;
                 case "--script": o.ScriptPath = NonEmpty(arg, Value()); break;
                 case "--trace": o.TracePath = NonEmpty(arg, Value()); break;
-                case "--size": (o.Width, o.Height) = Size(Value()); break;
+                case "--size": (o.Width, o.Height) = Size(Value()); o.SizeGiven = true; break;
                 case "--server-type": o.ServerType = ServerTypeOf(Value()); break;
                 case "--server-url": o.ServerUrl = Url(Value()); break;
                 default: throw new OptionsException($"unknown option '{args[i]}'");

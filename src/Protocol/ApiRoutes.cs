@@ -21,6 +21,8 @@ public static class ApiRoutes
     public const string ClientData = "lw/client/data";
     /// <summary>POST: a WeChat authorization code exchanged for a token by the server, which alone holds the app secret.</summary>
     public const string WeChatToken = "lw/wechat/token";
+    /// <summary>GET: the server's <c>ServerIdentity</c> in a plain envelope, open to everyone.</summary>
+    public const string Identity = "api/snake/identity";
     /// <summary>GET with <c>?app_version_code=</c>: the server configuration.</summary>
     public const string Config = "api/snake/config";
     /// <summary>GET "api/snake/num" + tier word (<see cref="TierWord"/>) with <c>?app_version_code=</c>: a reward table as text.</summary>

@@ -110,3 +110,18 @@ public sealed record WithDrawResponseList
 {
     public List<WithDrawResponse> ResponseList { get; set; } = new();
 }
+
+/// <summary>
+/// Who answers at an address: the game server of this system names itself and the protocol it speaks, so a game
+/// that finds something listening on its local port can tell its own server from any other program there.
+/// </summary>
+public sealed record ServerIdentity
+{
+    /// <summary>The name every game server of this system answers with.</summary>
+    public const string ThisService = "snake-cash-game-server";
+    /// <summary>The protocol's version; a server and a game of different versions do not speak with each other.</summary>
+    public const int ThisProtocol = 1;
+
+    public string service { get; set; } = "";
+    public int protocol { get; set; }
+}

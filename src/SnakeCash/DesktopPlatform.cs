@@ -9,5 +9,7 @@ public static class DesktopPlatform
     {
         WindowHost = static () => new Engine.Desktop.DesktopHost(),
         LocalServer = new EmbeddedServer(),
+        ShowFailure = static (message, options) =>
+            Engine.Desktop.FailureWindow.Show(GameApp.Title, message, options.Frames, options.ScreenshotPath),
     };
 }

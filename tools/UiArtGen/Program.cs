@@ -10,15 +10,30 @@ using UiArtGen.Raster;
 
 const string TextureName = "ui_atlas";
 
+// The program's icon: UiArtGen --icon <file.png> (a 256 x 256 picture for the window and the desktop entry).
+if (args is ["--icon", var iconPath])
+{
+    var icon = new Canvas(AppIcon.Size, AppIcon.Size);
+    AppIcon.Draw(icon);
+    Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(iconPath))!);
+    File.WriteAllBytes(iconPath, Png.Encode(icon.ToRgba8(), AppIcon.Size, AppIcon.Size));
+    Console.WriteLine($"{iconPath}  {AppIcon.Size}x{AppIcon.Size}");
+    return 0;
+}
+
 if (args.Length is not (1 or 3) || args[0] is "-h" or "--help" || (args.Length == 3 && args[1] != "--sheet"))
 {
     Console.Error.WriteLine("""
         usage: UiArtGen <output-dir> [--sheet <review.png>]
+               UiArtGen --icon <icon.png>
 
         Draws the interface art and writes <output-dir>/ui_atlas.png with its index ui_atlas.atlas.json.
         --sheet  also writes a review picture of every sprite on grey and dark backdrops (not for committing)
 
+        --icon   writes the program's icon instead (256 x 256)
+
         From the repository root:  dotnet run --project tools/UiArtGen -- assets/UI
+                                   dotnet run --project tools/UiArtGen -- --icon assets/Icon/icon.png
         """);
     return args.Length == 1 && args[0] is "-h" or "--help" ? 0 : 2;
 }

@@ -7,7 +7,7 @@ namespace Engine.Automation;
 
 /// <summary>
 /// A script of input actions, one JSON object per line, each with "frame" or "time" and one of
-/// {"pointer":"down|move|up","x":..,"y":..} (window pixels), {"click":"ControlName"}, {"key":"D"}, {"quit":true}.
+/// {"pointer":"down|move|up","x":..,"y":..} (window pixels), {"click":"ControlName"}, {"key":"D"} (or a chord, "Alt+Enter"), {"quit":true}.
 /// Blank lines and lines starting with "#" or "//" are skipped.
 /// </summary>
 public sealed class InputScript
@@ -88,8 +88,8 @@ public sealed class InputScript
         if (root.TryGetProperty("key", out var k))
         {
             var text = k.ValueKind == JsonValueKind.String ? k.GetString() : null;
-            if (!TryParseKey(text, out var key)) throw new ScriptFormatException($"line {number}: unknown key \"{text}\"");
-            return new ScriptAction(number, frame, time, ScriptActionKind.Key, Key: key);
+            if (!TryParseChord(text, out var key, out var modifier)) throw new ScriptFormatException($"line {number}: unknown key \"{text}\"");
+            return new ScriptAction(number, frame, time, ScriptActionKind.Key, Key: key, Modifier: modifier);
         }
         if (root.TryGetProperty("quit", out var q) && q.ValueKind == JsonValueKind.True)
             return new ScriptAction(number, frame, time, ScriptActionKind.Quit);
@@ -100,6 +100,19 @@ public sealed class InputScript
     {
         if (root.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number && v.TryGetSingle(out var f) && float.IsFinite(f)) return f;
         throw new ScriptFormatException($"line {line}: \"{name}\" must be a number of window pixels");
+    }
+
+    /// <summary>A key, or "Alt+KEY": the key pressed while Alt is held.</summary>
+    public static bool TryParseChord(string? text, out Key key, out Key modifier)
+    {
+        modifier = Key.None;
+        int plus = text?.IndexOf('+') ?? -1;
+        if (plus > 0 && plus < text!.Length - 1)
+        {
+            if (!TryParseKey(text[..plus], out modifier) || modifier != Key.Alt) { key = Key.None; return false; }
+            text = text[(plus + 1)..];
+        }
+        return TryParseKey(text, out key) && key != modifier;
     }
 
     /// <summary>Key names as written in scripts: "D", "Space", "Escape", "5" (digits), case-insensitive.</summary>

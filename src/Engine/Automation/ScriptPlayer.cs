@@ -15,12 +15,14 @@ public sealed class ScriptPlayer
     private int _nextByFrame;
     private int _nextByTime;
     private Vector2? _releaseNext;
+    private Input.Key _modifierHeld;
 
     public ScriptPlayer(InputScript script) => _script = script;
 
     public IControlLocator? Locator { get; set; }
 
-    public bool Finished => _nextByFrame >= _script.ByFrame.Count && _nextByTime >= _script.ByTime.Count && _releaseNext is null;
+    public bool Finished => _nextByFrame >= _script.ByFrame.Count && _nextByTime >= _script.ByTime.Count && _releaseNext is null
+                            && _modifierHeld == Input.Key.None;
 
     /// <summary>Applies every action due at the frame about to run (its number is the clock's count plus one).</summary>
     public void BeforeFrame(World world)
@@ -30,6 +32,11 @@ public sealed class ScriptPlayer
         {
             input.ReleasePointer(up);
             _releaseNext = null;
+        }
+        if (_modifierHeld != Input.Key.None)
+        {
+            input.ReleaseKey(_modifierHeld);
+            _modifierHeld = Input.Key.None;
         }
         long frame = world.Clock.FrameCount + 1;
         float time = world.Clock.UnscaledTime;
@@ -48,6 +55,12 @@ public sealed class ScriptPlayer
             case ScriptActionKind.PointerMove: input.MovePointer(a.Position); break;
             case ScriptActionKind.PointerUp: input.ReleasePointer(a.Position); break;
             case ScriptActionKind.Key:
+                // A chord's modifier is held through the key's frame, as a hand holds Alt while pressing Enter.
+                if (a.Modifier != Input.Key.None)
+                {
+                    input.PressKey(a.Modifier);
+                    _modifierHeld = a.Modifier;
+                }
                 input.PressKey(a.Key);
                 // A scripted key is a tap: it is down this frame and released before the next.
                 input.ReleaseKey(a.Key);
@@ -60,7 +73,7 @@ public sealed class ScriptPlayer
                     Log.Warn($"script line {a.Line}: no active control named '{a.Control}' to click");
                     break;
                 }
-                if (Trace.IsOn) Trace.Write("click", a.Control, "x", centre.Value.X);
+                if (Trace.IsOn) Trace.Write(new TraceField("click", a.Control), new TraceField("x", centre.Value.X), new TraceField("y", centre.Value.Y));
                 input.PressPointer(centre.Value);
                 _releaseNext = centre.Value;
                 break;

@@ -252,7 +252,7 @@ public sealed class TraceWriter : IDisposable
     }
 }
 
-/// <summary>Copies log lines into a run's trace as {"log":"info|warn|error","text":...}.</summary>
+/// <summary>Copies every log line, whatever the console shows, into a run's trace as {"log":"debug|info|warn|error","text":...}.</summary>
 public sealed class TraceLogSink : ILogSink
 {
     private readonly World? _world;
@@ -264,6 +264,6 @@ public sealed class TraceLogSink : ILogSink
     {
         var tracer = (_world ?? World.Current)?.Tracer;
         if (tracer is not { IsOn: true }) return;
-        tracer.Write("log", level switch { LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" }, "text", text);
+        tracer.Write("log", level switch { LogLevel.Debug => "debug", LogLevel.Info => "info", LogLevel.Warning => "warn", _ => "error" }, "text", text);
     }
 }

@@ -12,6 +12,9 @@ public sealed class HostOptions
     public int Height { get; set; } = 960;
     public string Title { get; set; } = "Game";
 
+    /// <summary>A PNG picture for the window's icon; none keeps the desktop's default.</summary>
+    public string? IconPath { get; set; }
+
     /// <summary>Stop after this many logic frames; 0 runs until the game or the player quits.</summary>
     public long Frames { get; set; }
 
@@ -25,6 +28,12 @@ public sealed class HostOptions
     public string? ScreenshotPath { get; set; }
 
     public ScriptPlayer? Script { get; set; }
+
+    /// <summary>Windowed only: where the window opens (the last run's place); null opens it at Width x Height, centred.</summary>
+    public WindowPlacement? Placement { get; set; }
+
+    /// <summary>Windowed only: given the window's placement as it closes, to remember for the next run.</summary>
+    public Action<WindowPlacement>? PlacementClosed { get; set; }
 
     /// <summary>
     /// A player made of code that owns the pointer (the demo mode). A window then ignores the real mouse, so a

@@ -9,4 +9,7 @@ public enum Key
     Space, Enter, Escape, Backspace, Tab, Delete,
     Left, Right, Up, Down,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+
+    /// <summary>Either Alt key; held with another key it makes a shortcut (Alt+Enter).</summary>
+    Alt,
 }

@@ -1,6 +1,11 @@
 namespace Engine.Logging;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>
+/// How much a line matters, lowest first. Debug is the chatter a developer reads (every request and reply, the
+/// sound library's own complaints); Info is the few lines of what the run is doing; a console shows Info and up
+/// unless asked for everything, while the trace keeps every line.
+/// </summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>
 /// The engine's log. Lines may come from any thread; each sink receives them in order under its list's lock.
@@ -19,6 +24,7 @@ public static class Log
 
     public static void ClearSinks() => ProcessSinks.Clear();
 
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
     public static void Info(string text) => Write(LogLevel.Info, text);
     public static void Warn(string text) => Write(LogLevel.Warning, text);
     public static void Error(string text) => Write(LogLevel.Error, text);
@@ -76,16 +82,27 @@ public interface ILogSink
     void Write(LogLevel level, string text);
 }
 
-/// <summary>Writes lines to the console: information to standard output, warnings and errors to standard error.</summary>
-public sealed class ConsoleLogSink : ILogSink
+/// <summary>
+/// Writes lines to the console from <see cref="Minimum"/> up: debug and information lines to standard output,
+/// warnings and errors to standard error.
+/// </summary>
+public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info) : ILogSink
 {
-    public void Write(LogLevel level, string text)
+    /// <summary>The least level written; lines below it are dropped here (other sinks still get them).</summary>
+    public LogLevel Minimum { get; } = minimum;
+
+    public void Write(LogLevel level, string text) => Write(level, text, Console.Out, Console.Error);
+
+    /// <summary>Writes to the given writers instead of the console's; for tests.</summary>
+    public void Write(LogLevel level, string text, TextWriter output, TextWriter errors)
     {
+        if (level < Minimum) return;
         switch (level)
         {
-            case LogLevel.Info: Console.Out.WriteLine(text); break;
-            case LogLevel.Warning: Console.Error.WriteLine("warning: " + text); break;
-            default: Console.Error.WriteLine("error: " + text); break;
+            case LogLevel.Debug: output.WriteLine("debug: " + text); break;
+            case LogLevel.Info: output.WriteLine(text); break;
+            case LogLevel.Warning: errors.WriteLine("warning: " + text); break;
+            default: errors.WriteLine("error: " + text); break;
         }
     }
 }

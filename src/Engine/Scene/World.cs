@@ -109,11 +109,18 @@ public sealed class World : IDisposable
     /// <summary>Readies textures and fonts ahead of their first draw; a window host puts its own here while it runs.</summary>
     public Rendering.IGraphicsWarmup GraphicsWarmup { get; set; } = Rendering.NoGraphicsWarmup.Instance;
 
+    /// <summary>The window the run draws in (its fullscreen state); a run without one gets a stand-in that only keeps the state.</summary>
+    public Hosting.IGameWindow Window { get; set; } = new Hosting.HeadlessWindow();
+
     /// <summary>The camera the 3-D pass draws through; set by the camera component marked main.</summary>
     public Rendering.Camera? MainCamera { get; set; }
 
-    public bool QuitRequested { get; private set; }
-    public int ExitCode { get; private set; }
+    // Volatile: a quit may be asked from another thread (a termination signal) while the frame loop reads it.
+    private volatile bool _quitRequested;
+    private volatile int _exitCode;
+
+    public bool QuitRequested => _quitRequested;
+    public int ExitCode => _exitCode;
 
     public IReadOnlyList<Node> Roots => _roots;
     internal List<Node> RootList => _roots;
@@ -145,10 +152,11 @@ public sealed class World : IDisposable
 
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
+    /// <summary>Ends the run after the current frame, as the window's close button does; any thread may call it.</summary>
     public void RequestQuit(int exitCode = 0)
     {
-        QuitRequested = true;
-        ExitCode = exitCode;
+        _exitCode = exitCode;
+        _quitRequested = true;
     }
 
     /// <summary>Destroys every root that is not persistent, as loading a new scene would.</summary>

@@ -36,6 +36,35 @@ public sealed class UiControlLocator(World world) : IControlLocator
         return null;
     }
 
+    /// <summary>
+    /// The centres of every active control of that name (several envelopes falling at once, say), in window
+    /// pixels, into <paramref name="into"/>; cleared first. Allocates nothing once the list has grown.
+    /// </summary>
+    public void FindControlCentres(string name, List<Vector2> into)
+    {
+        into.Clear();
+        var roots = world.Roots;
+        for (int r = 0; r < roots.Count; r++)
+        {
+            var root = roots[r];
+            var canvas = root.GetComponent<Canvas>();
+            var mapping = Canvas.MappingFor(canvas?.ReferenceSize ?? Canvas.DefaultReferenceSize, world.ScreenWidth, world.ScreenHeight);
+            Collect(root, name, mapping, into);
+        }
+    }
+
+    private static void Collect(Node node, string name, CanvasMapping mapping, List<Vector2> into)
+    {
+        if (node.IsDestroyed || !node.ActiveInHierarchy) return;
+        if (node.Name == name && node.GetComponent<RectTransform>() is { } rect)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            rect.GetWorldCorners(corners);
+            into.Add(mapping.ToScreen((corners[0] + corners[2]) / 2f));
+        }
+        for (int i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), name, mapping, into);
+    }
+
     /// <summary>The first active node of the path's names, each below the one before.</summary>
     private static Node? SearchAny(Node node, string path)
     {

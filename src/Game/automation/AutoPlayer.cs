@@ -15,12 +15,12 @@ namespace SnakeGame;
 /// finish opening. A level that goes nowhere for a while is given up as a person would (see <see cref="ProgressWatch"/>):
 /// paused and restarted, and after a few restarts left for the next level when the game lets the player open it.
 /// </summary>
-public sealed class AutoPlayer : IInputFeeder
+public sealed partial class AutoPlayer : IInputFeeder
 {
     /// <summary>The controls it presses when they show, first match first: rewards before play.</summary>
     public static readonly string[] Controls =
     {
-        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income", "Btn_get",
+        AdCloseControl, "Btn_open", "Btn_carry", "Btn_chai", "Btn_superlq", "Btn_fh", "Btn_fh_open", "Btn_income", "Btn_get", "Btn_lq",
         // The reward games: the lottery's result first, a draw the envelope task earned, the draw (or its video);
         // the wheel's spin (or its video); the points' doubling, then taking them.
         "Btn_Prize_Continue", ClaimDrawControl, "Btn_Play", "Btn_Notarize", "Btn_double", "Btn_receive",
@@ -60,8 +60,7 @@ public sealed class AutoPlayer : IInputFeeder
     /// </summary>
     public const string ReviveControl = "Btn_jx";
 
-    /// <summary>The pause button of a running level and the pause panel's restart and next-level buttons.</summary>
-    public const string PauseControl = "Btn_pause";
+    /// <summary>The pause panel's restart and next-level buttons (its pause button is <see cref="PauseControl"/>).</summary>
     public const string RestartControl = "Btn_restart";
     public const string NextLevelControl = "Btn_next";
 
@@ -127,10 +126,16 @@ public sealed class AutoPlayer : IInputFeeder
             _pressNext = null;
             return;
         }
+        if (LookForTap(world) is { } quick)
+        {
+            if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+            _pressNext = quick;
+            return;
+        }
         if (--_lookIn <= 0)
         {
             _lookIn = LookEvery;
-            if (LookForControl(world) is { } centre)
+            if ((LookForOnlineEnvelope(world) ?? LookForControl(world)) is { } centre)
             {
                 if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
                 _pressNext = centre;

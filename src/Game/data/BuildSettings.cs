@@ -320,6 +320,30 @@ public sealed class BuildSettings
         }
     }
 
+    /// <summary>
+    /// Why a run with these settings cannot talk to its game server at all, for the player; null when it can. Without
+    /// the cipher's key and IV no request can be made, and without an address for the run's server type (unless the
+    /// command line gives one) there is nowhere to send it: the loading screen would wait for a login forever.
+    /// </summary>
+    public string? Unusable(ServerType serverType, string? overrideUrl)
+    {
+        var where = _sources.Count == 0 ? "no settings file could be read" : "read from " + string.Join(", ", _sources);
+        if (Encoding.UTF8.GetByteCount(CipherKey) != 16 || Encoding.UTF8.GetByteCount(CipherIv) != 16)
+            return $"the game's build settings are unusable: they hold no valid cipher key and IV ({where}); reinstall the game or mend {FileName}";
+        if (string.IsNullOrEmpty(overrideUrl))
+        {
+            var (key, url) = serverType switch
+            {
+                ServerType.DEBUG => ("serverUrlDebug", ServerUrlDebug),
+                ServerType.RELEASE => ("serverUrlRelease", ServerUrlRelease),
+                _ => ("serverUrlLocal", ServerUrlLocal),
+            };
+            if (!IsWebAddress(url))
+                return $"the game's build settings are unusable: '{key}' is not an http(s) address ({where}); reinstall the game or mend {FileName}";
+        }
+        return null;
+    }
+
     private static bool IsWebAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 

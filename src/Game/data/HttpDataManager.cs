@@ -30,7 +30,7 @@ public static class HttpDataManager
     {
         if (info is null) return;
         string json = GameJson.ToJson(info);
-        Log.Info("KEY_CONFIG:" + json);
+        Log.Debug("KEY_CONFIG:" + json);
         Prefs.SetString(KEY_CONFIG, json);
     }
 

@@ -125,7 +125,7 @@ public sealed class EventMgrHelper : SingletonObject<EventMgrHelper>
             if (tracing) TraceDelivery(record);
             if (!mDicHandler.TryGetValue(code, out var handlers))
             {
-                Log.Info("event = " + EventNames.Of(code) + " not find Handler");
+                Log.Debug("event = " + EventNames.Of(code) + " not find Handler");
                 continue;
             }
             for (int h = 0; h < handlers.Count; h++)

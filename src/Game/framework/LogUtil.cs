@@ -1,6 +1,9 @@
 namespace SnakeGame;
 
-/// <summary>The tagged debug log: writes tag + "&gt;&gt;&gt;&gt;" + message while the run's switch is on. Any thread may call it.</summary>
+/// <summary>
+/// The tagged debug log: writes tag + "&gt;&gt;&gt;&gt;" + message while the run's switch is on. Any thread may call it.
+/// Its plain lines (every request and reply) are debug lines: the trace keeps them, a console shows them with --verbose.
+/// </summary>
 public static class LogUtil
 {
     /// <summary>The switch of the current run (on outside a run).</summary>
@@ -18,7 +21,7 @@ public static class LogUtil
 
     public static void Log(string tag, object? msg)
     {
-        if (isLog) Engine.Logging.Log.Info(tag + ">>>>" + msg);
+        if (isLog) Engine.Logging.Log.Debug(tag + ">>>>" + msg);
     }
 
     public static void Warn(string tag, object? msg)

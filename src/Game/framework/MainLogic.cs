@@ -7,7 +7,8 @@ namespace SnakeGame;
 /// <summary>
 /// The start-up object. In its first frame it brings the game up in a fixed order: analytics, the launch
 /// counter, the configuration tables, the network watch, ads, the HTTP environment, music, the conversion
-/// client, the camera, and then the loading screen. Later it only listens for the debug keys.
+/// client, the camera, and then the loading screen. Later it listens for the keys and the window's focus: Esc,
+/// the fullscreen shortcuts, and the debug keys of test runs and debug builds.
 /// </summary>
 public sealed class MainLogic : Component
 {
@@ -24,6 +25,22 @@ public sealed class MainLogic : Component
     /// <summary>When true the main screen shows its test controls.</summary>
     public bool isTest;
 
+#if DEBUG
+    private const bool DebugBuild = true;
+#else
+    private const bool DebugBuild = false;
+#endif
+
+    /// <summary>Whether this is a debug build; tests of a shipped build's keys clear it.</summary>
+    public bool debugBuild = DebugBuild;
+
+    /// <summary>
+    /// The debug keys hand out paid envelopes, so a player of a shipped build must not have them: only a test run
+    /// (--test) or a debug build listens to them.
+    /// </summary>
+    public bool DebugKeysOn => isTest || debugBuild;
+
+    private readonly FocusPause _focus = new();
     private bool _started;
 
     protected override void OnCreated() => _Instance = this;
@@ -67,8 +84,18 @@ public sealed class MainLogic : Component
     protected override void OnUpdate()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.D)) PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.common });
-        if (input.GetKeyDown(Key.B)) PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.Newcomer });
+        _focus.Update(World);
+        if (input.GetKeyDown(Key.Escape)) EscapeKey.Press(World);
+        if (FullscreenShortcut.IsPressed(input))
+        {
+            World.Window.SetFullscreen(!World.Window.IsFullscreen);
+            if (Trace.IsOn) Trace.Write("window", World.Window.IsFullscreen ? "fullscreen" : "windowed");
+        }
+        if (DebugKeysOn)
+        {
+            if (input.GetKeyDown(Key.D)) PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.common });
+            if (input.GetKeyDown(Key.B)) PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.Newcomer });
+        }
         // The space key is polled and has no effect.
         _ = input.GetKeyDown(Key.Space);
     }

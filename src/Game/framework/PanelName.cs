@@ -27,4 +27,9 @@ public enum PanelName
     Panel_Integral = 21,
     Panel_Gold = 22,
     Panel_Withdraw = 23,
+
+    /// <summary>The development menu of a --test run that opens any other panel by name; players never see it.</summary>
+    Panel_TestMenu = 100,
+    /// <summary>The desktop's "leave the game?" question; numbered apart from the phone's panels.</summary>
+    Panel_Quit = 101,
 }

@@ -36,6 +36,11 @@ public static class ViewRegistry
         [PanelName.Panel_RankHint] = static () => new Panel_RankHint(),
         [PanelName.Panel_RankHengTong] = static () => new Panel_RankHengTong(),
         [PanelName.Panel_RankTiMing] = static () => new Panel_RankTiMing(),
+        [PanelName.Panel_RedRain] = static () => new Panel_RedRain(),
+        [PanelName.Panel_GoldPig] = static () => new Panel_GoldPig(),
+        [PanelName.Panel_Grab] = static () => new Panel_Grab(),
+        [PanelName.Panel_TestMenu] = static () => new Panel_TestMenu(),
+        [PanelName.Panel_Quit] = static () => new Panel_Quit(),
     };
 
     /// <summary>The panel classes of one run: the shipped ones and any registered since its start.</summary>

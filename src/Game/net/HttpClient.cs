@@ -124,7 +124,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         try { model = JsonSerializer.Deserialize<BaseModel<T>>(body, Json); }
         catch (JsonException ex)
         {
-            Console.Error.WriteLine(ex.Message);
+            Engine.Logging.Log.Warn($"{TAG}: a reply that is not the record: {ex.Message}");
             LogUtil.Log(TAG, "get请求:" + url + ">>解析错误");
             Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;
@@ -201,7 +201,7 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         try { bare = JsonSerializer.Deserialize<T>(body, Json); }
         catch (JsonException ex)
         {
-            Console.Error.WriteLine(ex.Message);
+            Engine.Logging.Log.Warn($"{TAG}: a reply that is not the record: {ex.Message}");
             LogUtil.Log(TAG, method + "请求:" + url + ">>彻底解析错误");
             Report(callback, ServerReply<T>.NoAnswer(op.StatusCode));
             yield break;

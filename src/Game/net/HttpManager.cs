@@ -205,7 +205,7 @@ public sealed class HttpManager : Singleton<HttpManager>
             if (ok && reply is not null)
             {
                 ConfigManager.withdraw_money = reply.withdraw_money;
-                Log.Info("withdraw_money:" + reply.withdraw_money);
+                Log.Debug("withdraw_money:" + reply.withdraw_money);
                 ConfigManager.withdraw_status = reply.withdraw_status;
             }
             Events.PushEvent(EventDef.REQUEST_SCORE_WITHDRAW);
@@ -251,7 +251,7 @@ public sealed class HttpManager : Singleton<HttpManager>
         {
             if (ok && reply is not null)
             {
-                Log.Info("GetAmount------>>>>>>:" + reply.rank);
+                Log.Debug("GetAmount------>>>>>>:" + reply.rank);
                 DataManager.setAmount(reply.rank);
                 done?.Invoke(true);
             }
@@ -262,13 +262,13 @@ public sealed class HttpManager : Singleton<HttpManager>
 
     public void GetServerData(Action<DateTime> done)
     {
-        Log.Info("进入GetServerData>>>");
+        Log.Debug("进入GetServerData>>>");
         Client.GET<ServerData>(URL_DATA, (ok, reply) =>
         {
-            Log.Info("进入GetServerData>>>" + (ok ? "True" : "False"));
+            Log.Debug("进入GetServerData>>>" + (ok ? "True" : "False"));
             if (!ok || reply is null) return;
             var time = DateTime.UnixEpoch.ToLocalTime().AddSeconds(reply.timestamp);
-            Log.Info("进入GetServerData>>>" + reply.timestamp);
+            Log.Debug("进入GetServerData>>>" + reply.timestamp);
             done(time);
         }, decrypt);
     }

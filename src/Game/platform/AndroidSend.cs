@@ -45,7 +45,7 @@ public static class AndroidSend
         {
             Fail(nameof(getNative), ex);
         }
-        Log.Info("getNative:" + value);
+        Log.Debug("getNative:" + value);
         return value;
     }
 

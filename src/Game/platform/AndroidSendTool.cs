@@ -107,7 +107,7 @@ public sealed class AndroidSendTool : SingletonObject<AndroidSendTool>
     }
 
     /// <summary>Receiver for messages from the plug-in.</summary>
-    public void AndroidCall(string code) => Log.Info(code);
+    public void AndroidCall(string code) => Log.Debug(code);
 
     /// <summary>The text the message channel carries for <paramref name="par"/>: "1,a," for 1 and "a"; "" for none.</summary>
     public static string Join(object?[]? par)

@@ -26,11 +26,11 @@ public sealed class DesktopHostBridge : IAndroidObject
     public object? Call(string method, params object?[] args) => method switch
     {
         "getNativeValue" => getNativeValue(Text(args, 0)),
-        "sendMsg" => Done(() => Log.Info("host message: " + Text(args, 0))),
-        "sendMsgWithUserId" => Done(() => Log.Info("host message from " + Text(args, 0) + ": " + Text(args, 1))),
+        "sendMsg" => Done(() => Log.Debug("host message: " + Text(args, 0))),
+        "sendMsgWithUserId" => Done(() => Log.Debug("host message from " + Text(args, 0) + ": " + Text(args, 1))),
         "loginWx" => Done(DesktopWeChat.Login),
         "requestPermission" => Done(requestPermission),
-        "onEventRegister" => Done(() => Log.Info("host register event: " + Text(args, 0) + " " + Text(args, 1))),
+        "onEventRegister" => Done(() => Log.Debug("host register event: " + Text(args, 0) + " " + Text(args, 1))),
         "showToast" => Done(() => ShowToast(Text(args, 0))),
         _ => throw new MissingMethodException(nameof(DesktopHostBridge), method),
     };
@@ -153,7 +153,7 @@ public sealed class DesktopHostBridge : IAndroidObject
     /// <summary>Shows a short message as a floating tip.</summary>
     public static void ShowToast(string message)
     {
-        Log.Info("toast: " + message);
+        Log.Debug("toast: " + message);
         LogicMgr.GetInstance?.GetLogic<LogicTips>().AddTips(message);
     }
 
@@ -211,7 +211,7 @@ public sealed class DesktopHostBridge : IAndroidObject
 
     private static bool RecordLink(string program, string link)
     {
-        Log.Info("link not launched in this run: " + link);
+        Log.Debug("link not launched in this run: " + link);
         return true;
     }
 

@@ -36,7 +36,7 @@ public sealed class DesktopPluginBridge : IAndroidObject
 
     private static bool Message(string key, string joined)
     {
-        Log.Info("plug-in message " + key + ": " + joined);
+        Log.Debug("plug-in message " + key + ": " + joined);
         return true;
     }
 

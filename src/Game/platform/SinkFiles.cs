@@ -5,7 +5,7 @@ namespace SnakeGame;
 
 /// <summary>
 /// The files of one desktop measurement sink under the data folder: its records as JSON lines
-/// (sinks/NAME.jsonl, appended run after run) and its identity (sinks/NAME.ids.json), made once and read
+/// (sinks/NAME.jsonl, appended run after run and rotated by size: see <see cref="SinkRotation"/>) and its identity (sinks/NAME.ids.json), made once and read
 /// back by every later run, as an installed SDK keeps its ids. Without a data folder (tests) both live in memory.
 /// A file that cannot be written is reported once and the sink carries on in memory: measurement never
 /// stops the game.
@@ -20,9 +20,15 @@ internal sealed class SinkFiles
     private readonly List<string> _memory = new();
     private readonly Dictionary<string, string> _ids;
     private bool _fileFailed;
+    private readonly long _maxBytes;
+    private readonly int _kept;
+    /// <summary>The lines file's size as this run knows it; read from the file at the first append.</summary>
+    private long _size = -1;
 
-    public SinkFiles(string? dataDir, string name)
+    public SinkFiles(string? dataDir, string name, long maxBytes = SinkRotation.DefaultMaxBytes, int kept = SinkRotation.DefaultKept)
     {
+        _maxBytes = maxBytes;
+        _kept = kept;
         if (!string.IsNullOrEmpty(dataDir))
         {
             string folder = Path.Combine(dataDir, FolderName);
@@ -67,7 +73,16 @@ internal sealed class SinkFiles
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(_linesPath)!);
-                File.AppendAllText(_linesPath, line + "\n");
+                string text = line + "\n";
+                long bytes = System.Text.Encoding.UTF8.GetByteCount(text);
+                if (_size < 0) _size = File.Exists(_linesPath) ? new FileInfo(_linesPath).Length : 0;
+                if (_size > 0 && _size + bytes > _maxBytes)
+                {
+                    SinkRotation.Rotate(_linesPath, _kept);
+                    _size = 0;
+                }
+                File.AppendAllText(_linesPath, text);
+                _size += bytes;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {

@@ -16,15 +16,24 @@ public sealed partial class Scene_Main
         currentItem = info.data?.FirstOrDefault(i => !i.isreceive);
         if (currentItem is not null && currentItem.timer <= 0)
         {
-            currentItem.isreceive = true;
-            DataManager.SetCurrentDayOnlineRed(info);
+            var item = currentItem;
             DotManager.sendEvent("online_time_red", DottingType.Tga,
-                new Dictionary<string, object> { ["online_time_red"] = "online_red_" + (currentItem.num + 1) });
-            PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.online, currentItem.num });
+                new Dictionary<string, object> { ["online_time_red"] = "online_red_" + (item.num + 1) });
+            // The slot is used up when its envelope is paid, not when it is offered: an interstitial that cannot
+            // be had leaves it due for the next press.
+            PanelMgr.GetInstance.ShowPanel(PanelName.Panel_Gold, new object[] { RedType.online, item.num, (Action)(() => OnlineRedPaid(item)) });
             return;
         }
         var tips = LogicMgr.GetInstance?.GetLogic<LogicTips>();
         tips?.AddTips(currentItem is not null ? "时间还没到哦！！！" : "今天的红包已经全部领完了！！！");
+    }
+
+    /// <summary>The online envelope of <paramref name="item"/>'s slot was paid: the slot is received and stored.</summary>
+    private void OnlineRedPaid(DataItem item)
+    {
+        if (item.isreceive) return;
+        item.isreceive = true;
+        if (info is not null && info.data?.Contains(item) == true) DataManager.SetCurrentDayOnlineRed(info);
     }
 
     /// <summary>Counts the current envelope's waiting time down, once a second while the game runs; stored every ten seconds.</summary>

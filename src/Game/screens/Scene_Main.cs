@@ -168,6 +168,7 @@ public sealed partial class Scene_Main : SceneBase
                     EnterLevel();
                 }
                 break;
+            case "Btn_test_menu": PanelMgr.GetInstance.ShowPanel(PanelName.Panel_TestMenu, Array.Empty<object>()); break;
             case "Btn_test_qc":
                 if (InputFieldqc is not null && InputFieldqc.Value.Length > 0 && InputFieldqc.TryGetInt(out var carp))
                     World.Prefs.SetInt(DataManager.KEY_WUCAI_FLSH_NUMBER, carp);

@@ -13,6 +13,9 @@ public sealed class Scene_Puzzle : SceneBase
 {
     public const string SkinPath = "Scene/Scene_Puzzle";
 
+    /// <summary>The board's back button (Esc presses it too).</summary>
+    public const string BackControl = "Btn_Back";
+
     public Scene_Game? board;
     public Text? txt_level;
 
@@ -41,6 +44,6 @@ public sealed class Scene_Puzzle : SceneBase
     public override void OnClick(Node target)
     {
         base.OnClick(target);
-        if (target.Name == "Btn_Back") SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main);
+        if (target.Name == BackControl) SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main);
     }
 }

@@ -65,6 +65,25 @@ public static class LevelFiles
         return total;
     }
 
+    /// <summary>The tip shown when a level's file cannot be read and the player is taken to another level.</summary>
+    public static string SkippedTip(int level) => "第" + level.ToString(CultureInfo.InvariantCulture) + "关加载失败，进入下一关";
+
+    /// <summary>The tip shown when no level's file can be read.</summary>
+    public const string NoLevelTip = "关卡加载失败";
+
+    /// <summary>
+    /// The readable level nearest to <paramref name="damaged"/>: the later ones up to <paramref name="last"/> first,
+    /// then the earlier ones; 0 when none reads. Each unreadable file on the way is logged as <see cref="Load"/> does.
+    /// </summary>
+    public static int NearestReadable(int damaged, int last)
+    {
+        for (int level = damaged + 1; level <= last; level++)
+            if (Load(level, out _) is not null) return level;
+        for (int level = damaged - 1; level >= 1; level--)
+            if (Load(level, out _) is not null) return level;
+        return 0;
+    }
+
     /// <summary>
     /// Loads and maps level <paramref name="level"/> from the world's assets. A missing or empty file logs
     /// "CreateScene error : Level/level" + N; a file that does not map logs the same line with the mapper's reason.

@@ -224,15 +224,22 @@ public sealed partial class Snake_Game
         SendLevelEvent("level_up", DottingType.Tga, currentLevel);
         SendLevelEvent("game_finish", DottingType.Af, currentLevel);
         DotManager.userSet("Game_level", currentLevel);
+        int passed = currentLevel;
         currentLevel++;
         OpenLevel(currentLevel);
+        // The passed level's bonus game, if the schedule names one, opens over the level that comes up.
+        BonusSchedule.OpenAfter(passed);
     }
 
-    /// <summary>The failure panel's revival: the snake lives again where the level started and play goes on at once.</summary>
+    /// <summary>
+    /// The failure panel's revival: the snake lives again where the level started and waits, as at the level's
+    /// start, for the player's first touch; until then nothing on the field moves, so nothing can run into it.
+    /// </summary>
     public void Resurrection()
     {
         snake?.Resurrection();
         ClearBuff();
+        isStart = false;
         isPause = false;
     }
 

@@ -116,25 +116,45 @@ public sealed partial class Snake_Game : Component
         ballTotalNum = 0;
         triggerBallNum = 0;
         SetHand(3);
-        CreateScene();
+        if (!CreateScene() && OpenReadableLevelInstead()) return;
         PlaceSnake();
     }
 
-    /// <summary>Loads the level file; on success announces 0 of its balls and builds the level-wide props and wave 1.</summary>
-    private void CreateScene()
+    /// <summary>
+    /// A level whose file cannot be read would be an empty field nobody can win: the player is told and taken to the
+    /// nearest level that reads (the next ones first). False when no level reads; the field then stays empty.
+    /// </summary>
+    private bool OpenReadableLevelInstead()
+    {
+        int damaged = currentLevel;
+        int next = LevelFiles.NearestReadable(damaged, ConfigManager.Max_Level);
+        var tips = LogicMgr.GetInstance?.GetLogic<LogicTips>();
+        if (next <= 0)
+        {
+            tips?.AddTips(LevelFiles.NoLevelTip);
+            return false;
+        }
+        tips?.AddTips(LevelFiles.SkippedTip(damaged));
+        OpenLevel(next);
+        return true;
+    }
+
+    /// <summary>Loads the level file; on success announces 0 of its balls and builds the level-wide props and wave 1. False when the file cannot be read.</summary>
+    private bool CreateScene()
     {
         var loaded = LevelFiles.Load(currentLevel, out int total);
         if (loaded is null)
         {
             // Nothing of this level is built; what stood on the field belonged to the level left behind.
             ClearProps();
-            return;
+            return false;
         }
         model = loaded;
         ballTotalNum = total;
         EventMgrHelper.Ins.PushEvent(EventDef.UpdateLevelPro, 0, ballTotalNum);
         CreateObstacles();
         CreateWave();
+        return true;
     }
 
     /// <summary>The level-wide props: built once per level under "ObstacleGroup"; the gate and the flag wait hidden.</summary>

@@ -51,7 +51,7 @@ public static class GameBootstrap
         var game = new StartedGame(world, options, platform, seed);
         try
         {
-            if (platform.ConsoleLog) world.Logs.Add(new ConsoleLogSink());
+            if (platform.ConsoleLog) world.Logs.Add(new ConsoleLogSink(options.Verbose ? LogLevel.Debug : LogLevel.Info));
             world.Logs.Add(new TraceLogSink(world));
             if (platform.AssetsRoot is not null) world.Assets = new AssetStore(platform.AssetsRoot);
             ComponentRegistry.RegisterAssembly(typeof(GameBootstrap).Assembly);
@@ -80,6 +80,14 @@ public static class GameBootstrap
             Log.Info($"data folder {dataDir ?? "(none: the preference store is the caller's)"}, seed {seed}");
             Log.Info(BuildSettings.Current.Describe());
             BuildSettings.Current.WriteTrace();
+            // Unusable settings or damaged shipped files would hang the loading screen or fail mid-frame: say so now.
+            var failure = BuildSettings.Current.Unusable(options.ServerType ?? ServerType.LOCAL, options.ServerUrl)
+                ?? ShippedFilesCheck.FindDamage(world.Assets.Root);
+            if (failure is not null)
+            {
+                Log.Error("the game cannot start: " + failure);
+                throw new StartupFailureException(failure);
+            }
 
             EngineScenes.SceneServerType = options.ServerType ?? ServerType.LOCAL;
             EngineScenes.SceneIsTest = options.Test;
@@ -92,6 +100,10 @@ public static class GameBootstrap
                 game.LocalServer = platform.LocalServer.StartIfNeeded(
                     new LocalServerRequest(EngineScenes.SceneServerType, options.ServerUrl, dataDir, BuildSettings.Current, world.Logs,
                         options.Headless && !options.Realtime ? new PlayClock(world.Clock) : null));
+            // Started on a free port because another program holds the configured one: the run talks to it there.
+            if (game.LocalServer is IRunningLocalServer running
+                && !string.Equals(running.Url.TrimEnd('/'), BuildSettings.Current.ServerUrlLocal.TrimEnd('/'), StringComparison.OrdinalIgnoreCase))
+                HttpClient.BaseUrlOverride = running.Url;
             return game;
         }
         catch

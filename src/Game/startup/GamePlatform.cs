@@ -23,6 +23,12 @@ public sealed class GamePlatform
     /// <summary>The shipped files from another folder than the one beside the program.</summary>
     public string? AssetsRoot { get; init; }
 
+    /// <summary>
+    /// Shows the player why a windowed run cannot start (the console and the log have it already); without it the
+    /// message reaches the console only.
+    /// </summary>
+    public Action<string, GameOptions>? ShowFailure { get; init; }
+
     /// <summary>Whether the run's log lines go to the console as well.</summary>
     public bool ConsoleLog { get; init; } = true;
 }

@@ -16,6 +16,13 @@ public interface ILocalServerStarter
     IDisposable? StartIfNeeded(LocalServerRequest request);
 }
 
+/// <summary>A server started for the run; its address may differ from the settings' when another program held that port.</summary>
+public interface IRunningLocalServer : IDisposable
+{
+    /// <summary>The base URL the server listens on.</summary>
+    string Url { get; }
+}
+
 /// <summary>What a run asks of the in-process server: its server choice, its data folder, its settings and its log.</summary>
 /// <param name="ServerType">The run's game-server environment; only LOCAL asks for a server.</param>
 /// <param name="OverrideUrl">The --server-url option; when set the run uses that server and none is started.</param>

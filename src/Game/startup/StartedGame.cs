@@ -53,6 +53,7 @@ public sealed class StartedGame : IDisposable
             Width = options.Width,
             Height = options.Height,
             Title = Title,
+            IconPath = Path.Combine(World.Assets.Root, "Icon", "icon.png"),
             Frames = options.Frames,
             Realtime = options.Realtime,
             MaxFps = options.MaxFps,
@@ -60,9 +61,35 @@ public sealed class StartedGame : IDisposable
             Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(World) },
             Autopilot = options.Autoplay ? new AutoPlayer(options.Mode) : null,
         };
+        RememberWindow(hostOptions);
         int exit = host.Run(World, hostOptions);
         if (Trace.IsOn) Trace.Write("run", "end", "frames", World.Clock.FrameCount);
         return exit;
+    }
+
+    /// <summary>
+    /// A window opens where the last run in this data folder left it (size, place, fullscreen) unless the command
+    /// line names a size, and leaves its own placement for the next run.
+    /// </summary>
+    private void RememberWindow(HostOptions hostOptions)
+    {
+        if (Options.Headless || DataDir is null) return;
+        string file = WindowSettingsFile.PathIn(DataDir);
+        if (!Options.SizeGiven && WindowSettingsFile.Load(file) is { } remembered)
+        {
+            hostOptions.Placement = remembered;
+            hostOptions.Width = remembered.Width;
+            hostOptions.Height = remembered.Height;
+        }
+        hostOptions.PlacementClosed = placement =>
+        {
+            WindowSettingsFile.Save(file, placement);
+            if (Trace.IsOn)
+                Trace.Write(
+                    new TraceField("window", "closed"), new TraceField("x", placement.X), new TraceField("y", placement.Y),
+                    new TraceField("width", placement.Width), new TraceField("height", placement.Height),
+                    new TraceField("fullscreen", placement.Fullscreen));
+        };
     }
 
     public void Dispose()

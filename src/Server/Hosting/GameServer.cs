@@ -14,6 +14,7 @@ using SnakeGame.Server.Features.Catalog;
 using SnakeGame.Server.Features.Lottery;
 using SnakeGame.Server.Features.Sandbox;
 using SnakeGame.Server.Features.Score;
+using SnakeGame.Server.Features.Identity;
 using SnakeGame.Server.Features.Time;
 using SnakeGame.Server.Features.Withdraw;
 using SnakeGame.Server.Http;
@@ -160,6 +161,7 @@ public static class GameServer
         app.MapScore();
         app.MapWithdraw();
         app.MapServerTime();
+        app.MapIdentity();
         app.MapLottery();
         app.MapCatalog();
         app.MapAdCallback();

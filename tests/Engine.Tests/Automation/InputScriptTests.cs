@@ -14,6 +14,9 @@ public class InputScriptTests
     [InlineData("{\"frame\":-3,\"quit\":true}", "\"frame\" must be a whole number")]
     [InlineData("{\"frame\":1,\"pointer\":\"down\",\"x\":\"a\",\"y\":2}", "\"x\" must be a number")]
     [InlineData("{\"frame\":1,\"key\":\"Banana\"}", "unknown key \"Banana\"")]
+    [InlineData("{\"frame\":1,\"key\":\"Ctrl+Enter\"}", "unknown key \"Ctrl+Enter\"")]
+    [InlineData("{\"frame\":1,\"key\":\"Alt+\"}", "unknown key \"Alt+\"")]
+    [InlineData("{\"frame\":1,\"key\":\"Alt+Alt\"}", "unknown key \"Alt+Alt\"")]
     [InlineData("{\"frame\":1,\"click\":\"\"}", "\"click\" needs a control name")]
     [InlineData("{\"frame\":1}", "expected one of")]
     [InlineData("[1,2]", "expected a JSON object")]
@@ -75,5 +78,24 @@ public class InputScriptTests
             world.Input.EndFrame();
         }
         Assert.Equal(new[] { "down@<270, 800>", "up@<270, 800>" }, events);
+    }
+
+    [Fact]
+    public void A_chord_holds_its_modifier_through_the_key_frame_and_lets_go_before_the_next()
+    {
+        var script = InputScript.Parse(new[] { "{\"frame\":2,\"key\":\"Alt+Enter\"}", "{\"frame\":3,\"key\":\"Enter\"}" });
+        using var world = new World();
+        var player = new ScriptPlayer(script);
+        var seen = new List<string>();
+        for (int f = 0; f < 4; f++)
+        {
+            player.BeforeFrame(world);
+            world.Tick(1 / 60f);
+            var i = world.Input;
+            if (i.GetKeyDown(Key.Enter)) seen.Add($"{world.Clock.FrameCount}:Enter{(i.GetKey(Key.Alt) ? " with Alt" : "")}");
+            i.EndFrame();
+        }
+        Assert.Equal(new[] { "2:Enter with Alt", "3:Enter" }, seen);
+        Assert.True(player.Finished);
     }
 }

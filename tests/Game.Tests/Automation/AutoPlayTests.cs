@@ -87,4 +87,19 @@ public sealed class AutoPlayTests : IDisposable
         int entered = reopened < 0 ? -1 : trace.FindIndex(reopened, r => Event(r) == "EnterLevel");
         Assert.True(entered > reopened && reopened > restart, "the level did not open and start again");
     }
+
+    [Fact]
+    public void When_an_online_envelope_is_due_it_goes_back_to_the_menu_takes_it_and_plays_on()
+    {
+        var trace = Run(1, frames: 10000);
+
+        int pause = trace.FindIndex(r => Pressed(r, AutoPlayer.PauseControl));
+        Assert.True(pause >= 0, "the demo player never went for the online envelope");
+        int back = trace.FindIndex(pause, r => Pressed(r, AutoPlayer.BackToMenuControl));
+        int red = trace.FindIndex(Math.Max(back, 0), r => Pressed(r, AutoPlayer.OnlineEnvelopeControl));
+        Assert.True(red > back && back > pause, "pause, back to the menu and the envelope's button were not pressed in turn");
+        int paid = trace.FindIndex(red, r => r.Str("envelope") == "paid" && r.Str("kind") == "online");
+        Assert.True(paid > red, "the online envelope was not paid");
+        Assert.Contains(trace.Skip(paid), r => Pressed(r, "Btn_Enter"));
+    }
 }

@@ -77,7 +77,7 @@ public class EventQueueTests
         queue.PushEvent(EventDef.LoadingUpdate);
         t.Tick();
 
-        Assert.Contains((LogLevel.Info, "event = LoadingUpdate not find Handler"), t.LogLines.Lines);
+        Assert.Contains((LogLevel.Debug, "event = LoadingUpdate not find Handler"), t.LogLines.Lines);
         Assert.True(LogicEvent.msEventPool.Count <= pooled);
     }
 

@@ -6,7 +6,7 @@ namespace Game.Tests.Framework;
 public class LoggingTests
 {
     [Fact]
-    public void Tagged_lines_go_out_at_their_level_until_the_switch_is_off()
+    public void Tagged_lines_go_out_at_their_level_plain_ones_as_debug_until_the_switch_is_off()
     {
         using var t = new TestWorld();
         try
@@ -23,7 +23,7 @@ public class LoggingTests
 
         Assert.Equal(new[]
         {
-            (LogLevel.Info, "HttpClient>>>>responseCode:200"),
+            (LogLevel.Debug, "HttpClient>>>>responseCode:200"),
             (LogLevel.Warning, "AdManager>>>>3"),
             (LogLevel.Error, "Day2Open>>>>late"),
         }, t.LogLines.Lines);

@@ -229,7 +229,7 @@ public class LevelControllerTests
     }
 
     [Fact]
-    public void A_failure_kills_the_snake_once_opens_the_failure_panel_after_a_second_and_revival_plays_on()
+    public void A_failure_kills_the_snake_once_opens_the_failure_panel_after_a_second_and_revival_stands_ready()
     {
         using var w = new SnakeWorld(ThreeWaves);
         w.Open(5);
@@ -247,7 +247,8 @@ public class LevelControllerTests
         w.Game.Resurrection();
         Assert.False(w.Snake.isDeath);
         Assert.False(w.Game.isPause);
-        Assert.True(w.Game.isStart);
+        // Play goes on with the player's next touch, as at the level's start.
+        Assert.False(w.Game.isStart);
         Assert.Equal(w.Snake.oriPos, w.Snake.Node.Position);
         for (int i = 0; i < w.Snake.bodys.Count; i++)
             Assert.Equal(w.Snake.oriPos.Z + 0.3f + 0.25f * i, w.Snake.bodys[i].Node.Position.Z, 3);
@@ -294,9 +295,10 @@ public class LevelControllerTests
     }
 
     [Fact]
-    public void A_missing_level_file_logs_builds_nothing_and_still_places_the_snake()
+    public void A_missing_level_file_with_no_level_to_go_to_logs_builds_nothing_and_still_places_the_snake()
     {
-        using var w = new SnakeWorld(ThreeWaves);
+        // With a level that reads, the player is taken there instead (UnreadableLevelTests).
+        using var w = new SnakeWorld(new Dictionary<int, LevelModelSnake>());
         w.Open(5);
         w.Open(44);
         Assert.Contains(w.LogLines.Lines, l => l.Text == "CreateScene error : Level/level44");

@@ -61,6 +61,7 @@ public static class SpriteList
         list.AddRange(Banknotes.Sprites());
         list.AddRange(RewardGameArt.Sprites());
         list.AddRange(PuzzleArt.Sprites);
+        list.AddRange(BonusArt.Sprites);
         return list;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Scene;
 using Engine.Scheduling;
 
@@ -27,6 +28,16 @@ public sealed partial class Panel_Gold : PanelBase
 
     private TimedCall? _showClose;
 
+    /// <summary>
+    /// Run once the envelope has been paid: the online envelope's opener passes it third, so that its slot
+    /// counts as received only then (an interstitial that cannot be had leaves the envelope due).
+    /// </summary>
+    public Action? onPaid;
+
+    /// <summary>Counts showings; an ad asked for in one showing pays for that showing only, and only once.</summary>
+    private int _round;
+    private bool _paid;
+
 
     public override void OnInitFront()
     {
@@ -54,6 +65,9 @@ public sealed partial class Panel_Gold : PanelBase
         if (panelArgs[0] is RedType kind) currentType = kind;
         // Openers pass a slot number or a flag here too; only a callback means something to this panel.
         callback = panelArgs.Length > 1 ? panelArgs[1] as Action : null;
+        onPaid = panelArgs.Length > 2 ? panelArgs[2] as Action : null;
+        _round++;
+        _paid = false;
         rewInfo = RewardManager.getNextReward(DataManager.getCurrentMoney());
         DotManager.sendEvent("red_cash_dialog_click_get", DottingType.Tga, new Dictionary<string, object>
         {
@@ -82,7 +96,7 @@ public sealed partial class Panel_Gold : PanelBase
                 else EnterOpened();
                 break;
             case "Btn_superlq":
-                if (currentType != RedType.super || !isOpen) return;
+                if (currentType != RedType.super || !isOpen || !TakePayment(_round)) return;
                 Deliver();
                 Close();
                 break;
@@ -91,7 +105,7 @@ public sealed partial class Panel_Gold : PanelBase
                 AdManager.Ins.showRewardAd(_ => EnterOpened(), "Dividends_red");
                 break;
             case "Btn_fh_open":
-                if (currentType != RedType.bonuspool || !isOpen) return;
+                if (currentType != RedType.bonuspool || !isOpen || !TakePayment(_round)) return;
                 Deliver();
                 Close();
                 break;
@@ -117,15 +131,29 @@ public sealed partial class Panel_Gold : PanelBase
         if (currentType is not (RedType.OpenCommon or RedType.hby)) return;
         if (currentType == RedType.OpenCommon)
         {
+            if (!TakePayment(_round)) return;
             Deliver();
             DotManager.sendEvent("red_cash_suspension_open", DottingType.Tga);
+            Close();
+            return;
         }
-        else
+        // The rain's envelope pays only once its video was watched, so the panel stays until then: a video that
+        // cannot be had (or is closed early) leaves the envelope here to be tried again or given up.
+        int round = _round;
+        AdManager.Ins.showRewardAd(_ =>
         {
-            // The rain's envelope pays only once its video was watched; the panel does not wait for it.
-            AdManager.Ins.showRewardAd(_ => Deliver(), "rain_red");
-        }
-        Close();
+            if (!TakePayment(round)) return;
+            Deliver();
+            if (!IsDestroyed && !IsClosing) Close();
+        }, "rain_red");
+    }
+
+    /// <summary>True the first time this showing pays; false for a later showing's ad or a second tap.</summary>
+    private bool TakePayment(int round)
+    {
+        if (round != _round || _paid) return false;
+        _paid = true;
+        return true;
     }
 
     private void OnIncome()
@@ -134,7 +162,16 @@ public sealed partial class Panel_Gold : PanelBase
         string label = currentType == RedType.daily
             ? "Everyday_red"
             : "online_red" + currentNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        AdManager.Ins.showInterstitialAd(_ => DeliverAfterInterstitial(), label);
+        int round = _round;
+        var paid = onPaid;
+        // The panel goes at once (it has no close of its own); what it offers is paid, and for the online
+        // envelope its slot used up, only when the interstitial has been shown. Without one the slot stays due.
+        AdManager.Ins.showInterstitialAd(_ =>
+        {
+            if (!TakePayment(round)) return;
+            DeliverAfterInterstitial();
+            paid?.Invoke();
+        }, label);
         Close();
     }
 
@@ -162,7 +199,7 @@ public sealed partial class Panel_Gold : PanelBase
     private void OpenAction()
     {
         // A second tap before the first action ran pushed a second one.
-        if (IsClosing) return;
+        if (IsClosing || !TakePayment(_round)) return;
         Close();
         Deliver();
         callback?.Invoke();
@@ -189,6 +226,7 @@ public sealed partial class Panel_Gold : PanelBase
     private void Deliver()
     {
         DataManager.countOpenedRedEnvelope();
+        TracePaid();
         EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, -1, "", "", false, false, false, Amount, -1f);
     }
 
@@ -196,7 +234,14 @@ public sealed partial class Panel_Gold : PanelBase
     private void DeliverAfterInterstitial()
     {
         DataManager.countOpenedRedEnvelope();
+        TracePaid();
         EventMgrHelper.Ins.PushEvent(EventDef.FlyNum, 1, 0, "", "", true, true, true, Amount, -1f);
+    }
+
+    /// <summary>Which kind of envelope paid what: a run's record shows each kind reaching the balance.</summary>
+    private void TracePaid()
+    {
+        if (Trace.IsOn) Trace.Write(new TraceField("envelope", "paid"), new TraceField("kind", currentType.ToString()), new TraceField("amount", Amount));
     }
 
     /// <summary>Hides the close button and brings it back after <see cref="CloseDelay"/> for the kinds above online.</summary>

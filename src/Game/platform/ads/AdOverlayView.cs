@@ -4,8 +4,8 @@ using Engine.UI;
 namespace SnakeGame;
 
 /// <summary>
-/// The full-screen ad of the desktop ad network. A rewarded video counts down in unscaled game time and earns
-/// its reward when the count reaches nought; closing it earlier earns nothing. An interstitial may be closed at
+/// The full-screen ad of the desktop ad network. A rewarded video counts down in unscaled game time while the
+/// window has the focus (a player who switched away has not watched) and earns its reward when the count reaches nought; closing it earlier earns nothing. An interstitial may be closed at
 /// once. The first press on the ad body counts as a click.
 /// </summary>
 public sealed class AdOverlayView : Component
@@ -62,7 +62,7 @@ public sealed class AdOverlayView : Component
     /// <summary>Counts down once per frame; the reward is earned in the frame the count reaches nought.</summary>
     protected override void OnUpdate()
     {
-        if (!IsRewarded || RewardEarned || _closed) return;
+        if (!IsRewarded || RewardEarned || _closed || !World.HasFocus) return;
         _left -= World.Clock.UnscaledDeltaTime;
         if (_left > 0f)
         {

@@ -43,7 +43,7 @@ public sealed partial class DesktopAdNetwork : IDisposable
         Mode = AdManager.CommandLineMode;
         _worker = new WorkerQueue("ad network", world.Background, static ex => Log.Error("ad network: a listener failed: " + ex.Message));
         _screens = new AdScreens(world);
-        Log.Info($"ad network: fill rate {FillRate}, load {LoadSeconds} s, video {VideoSeconds} s, mode {Mode?.ToString() ?? "settings"}");
+        Log.Debug($"ad network: fill rate {FillRate}, load {LoadSeconds} s, video {VideoSeconds} s, mode {Mode?.ToString() ?? "settings"}");
     }
 
     /// <summary>The network of the current run, made on first use (on the main thread) and stopped with the run's world.</summary>
