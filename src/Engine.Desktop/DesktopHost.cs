@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scene;
@@ -62,7 +63,17 @@ public sealed class DesktopHost : IGameHost
             var audio = RaylibAudioDevice.TryOpen();
             var silent = world.Audio;
             if (audio is not null) world.Audio = audio;
-            RunLoop(world, options, scene, window);
+            var coldWarmup = world.GraphicsWarmup;
+            world.GraphicsWarmup = new DesktopWarmup(scene, ui);
+            try
+            {
+                RunLoop(world, options, scene, window);
+            }
+            finally
+            {
+                // The caches it fills go with the window.
+                world.GraphicsWarmup = coldWarmup;
+            }
             // The final state is drawn once more and read back before that frame's swap, the one moment
             // the finished picture is certainly in the back buffer.
             if (!string.IsNullOrEmpty(options.ScreenshotPath)) DrawFrame(world, scene, options.ScreenshotPath);
@@ -100,13 +111,20 @@ public sealed class DesktopHost : IGameHost
         }
     }
 
+    /// <summary>A frame longer than this is a visible hitch: the trace records it with what it spent.</summary>
+    public const double HitchMilliseconds = 33.0;
+
     private void RunLoop(World world, HostOptions options, ScenePass scene, RaylibWindow window)
     {
         var driver = new FrameDriver(world, options);
         var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
         var frameCap = new FramePacer(Math.Max(0, options.MaxFps));
-        long drawn = 0, logic = 0, worstTicks = 0;
+        var times = new FrameTimes();
+        var memory = new MemoryTrace();
+        long drawn = 0, logic = 0;
         long started = Stopwatch.GetTimestamp(), previous = started;
+        double lastLogicMs = 0, lastDrawMs = 0;
+        long secondStarted = started, secondBytes = 0, secondFrames = 0;
         bool hadFocus = true;
 
         while (!WindowShouldClose() && !driver.Done)
@@ -114,7 +132,18 @@ public sealed class DesktopHost : IGameHost
             long now = Stopwatch.GetTimestamp();
             long frameTicks = now - previous;
             previous = now;
-            if (drawn > 1 && frameTicks > worstTicks) worstTicks = frameTicks;
+            // The first drawn frame carries the driver's one-off warm-up and is left out.
+            if (drawn > 1) RecordFrame(times, Ms(frameTicks), drawn - 1, Seconds(now - started), lastLogicMs, lastDrawMs);
+            if (now - secondStarted >= Stopwatch.Frequency)
+            {
+                // Once a second, what the game's thread allocated in it (nothing, in steady play).
+                if (secondBytes > 0 && Engine.Diagnostics.Trace.IsOn)
+                    Engine.Diagnostics.Trace.Write("allocated", secondBytes, "frames", secondFrames);
+                secondStarted = now;
+                secondBytes = secondFrames = 0;
+            }
+            memory.Tick();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 
             bool focused = IsWindowFocused();
             if (focused && !hadFocus) pacer.Restart();
@@ -131,15 +160,37 @@ public sealed class DesktopHost : IGameHost
                 driver.Step();
                 logic++;
             }
+            long logicDone = Stopwatch.GetTimestamp();
+
             DrawFrame(world, scene, screenshotPath: null);
+            long drawDone = Stopwatch.GetTimestamp();
+            lastLogicMs = Ms(logicDone - now);
+            lastDrawMs = Ms(drawDone - logicDone);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (drawn > 1) times.AddAllocation(allocated);
+            if (allocated > 0)
+            {
+                secondBytes += allocated;
+                secondFrames++;
+            }
             drawn++;
             window.Apply();
             frameCap.Wait();
         }
 
-        double seconds = (double)(Stopwatch.GetTimestamp() - started) / Stopwatch.Frequency;
-        LastRunStats = new FrameStats(drawn, logic, seconds, worstTicks * 1000.0 / Stopwatch.Frequency);
+        LastRunStats = new FrameStats(drawn, logic, Seconds(Stopwatch.GetTimestamp() - started), times);
     }
+
+    private static void RecordFrame(FrameTimes times, double ms, long frame, double at, double logicMs, double drawMs)
+    {
+        times.Add(ms, frame, at, logicMs, drawMs);
+        if (ms > HitchMilliseconds && Engine.Diagnostics.Trace.IsOn)
+            Engine.Diagnostics.Trace.Write(new TraceField("hitch", Math.Round(ms, 1)), new TraceField("drawnFrame", frame),
+                new TraceField("logicMs", Math.Round(logicMs, 1)), new TraceField("drawMs", Math.Round(drawMs, 1)));
+    }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+    private static double Seconds(long ticks) => (double)ticks / Stopwatch.Frequency;
 
     private void DrawFrame(World world, ScenePass scene, string? screenshotPath)
     {

@@ -43,8 +43,42 @@ internal sealed class UiFonts : IDisposable
             return false;
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        ReleaseGlyphImages(font);
         _fonts[(file, bakeSize)] = font;
         return true;
+    }
+
+    /// <summary>
+    /// raylib keeps every baked glyph's picture in memory beside the atlas texture, though text is drawn from the
+    /// texture alone (and measured from the glyphs' advances): megabytes per bake at the larger sizes, which the
+    /// process would carry for the rest of its run.
+    /// </summary>
+    private static unsafe void ReleaseGlyphImages(Font font)
+    {
+        if (font.Glyphs == null) return;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.Image.Data == null) continue;
+            UnloadImage(glyph.Image);
+            // Unloading the font later frees a null picture, which is nothing.
+            glyph.Image = default;
+        }
+    }
+
+    /// <summary>
+    /// Bakes the smallest size of a font file not baked yet, up to the bake a text drawn at
+    /// <paramref name="largestPixelSize"/> takes (a warm-up: texts then find their bake ready); false when none
+    /// is left or the font fails. The larger bakes are tens of megabytes: only those the texts need are made.
+    /// </summary>
+    public bool BakeNext(string file, float largestPixelSize)
+    {
+        foreach (var size in BakeSizes)
+        {
+            if (!_fonts.ContainsKey((file, size))) return TryGet(file, size, out _, out _);
+            if (size >= largestPixelSize) return false;
+        }
+        return false;
     }
 
     public void Dispose()

@@ -18,8 +18,8 @@ namespace Engine.Desktop;
 /// </summary>
 internal sealed class UiPass : IDisposable
 {
-    public const string DefaultFont = "Fonts/NotoSansSC-Regular";
-    public const string DefaultBoldFont = "Fonts/NotoSansSC-Bold";
+    public const string DefaultFont = Engine.UI.Text.DefaultFontPath;
+    public const string DefaultBoldFont = Engine.UI.Text.DefaultBoldFontPath;
     private const int RadialSegments = 48;
 
     private readonly UiDrawList _list = new();
@@ -305,6 +305,24 @@ internal sealed class UiPass : IDisposable
         var tl = _map.ToScreen(new Vector2(clip.X, clip.W));
         var br = _map.ToScreen(new Vector2(clip.Z, clip.Y));
         BeginScissorMode((int)MathF.Floor(tl.X), (int)MathF.Floor(tl.Y), (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y));
+    }
+
+    /// <summary>Uploads an interface texture ahead of its first draw.</summary>
+    public void WarmTexture(string file) => _textures.TryGet(file, out _);
+
+    /// <summary>
+    /// Bakes a font at the next size a text of up to <paramref name="largestFontSize"/> reference pixels asks for
+    /// in this window, ahead of its first draw; false once those are baked. Smaller sizes are baked too: a text
+    /// growing in with its panel passes through them.
+    /// </summary>
+    public bool WarmFont(string file, int largestFontSize, int screenWidth, int screenHeight)
+    {
+        FontMetrics metrics;
+        try { metrics = FontMetrics.Load(file); }
+        catch (Exception ex) when (ex is IOException or InvalidDataException) { return false; }
+        var map = Canvas.MappingFor(Canvas.DefaultReferenceSize, screenWidth, screenHeight);
+        float heightPerEm = (metrics.Ascender - metrics.Descender) / (float)metrics.UnitsPerEm;
+        return _fonts.BakeNext(file, largestFontSize * heightPerEm * map.Scale);
     }
 
     public void Dispose()

@@ -57,32 +57,80 @@ public static class Trace
 /// <summary>
 /// One trace file (or stream) of JSON lines. Every text is masked for secrets before it is written. Lines may
 /// come from any thread; a full disk ends the trace without stopping the game.
+/// A file trace is written by a background flusher: a record only joins a buffer in memory, and the buffer
+/// reaches the file within <see cref="FlushDelay"/> of its oldest record (at once past <see cref="FlushBytes"/>),
+/// so the game's thread never waits for the disk and a killed or hung process loses at most that last moment.
+/// A trace on a stream the caller reads as it goes (tests) writes each record through instead.
 /// </summary>
 public sealed class TraceWriter : IDisposable
 {
+    /// <summary>The longest a record waits in memory before the flusher writes it out.</summary>
+    public static readonly TimeSpan FlushDelay = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>Buffered bytes beyond which the next look writes them out whatever their age.</summary>
+    public const int FlushBytes = 64 * 1024;
+
+    /// <summary>How often the background flusher looks for due records.</summary>
+    private static readonly TimeSpan FlushLook = TimeSpan.FromMilliseconds(50);
+
     private readonly object _gate = new();
+    private readonly object _ioGate = new();
     private readonly ArrayBufferWriter<byte> _buffer = new(1024);
+    private readonly bool _writeThrough;
+    private readonly Func<TimeSpan> _now;
+    private readonly Timer? _flusher;
+    private byte[] _pending = new byte[16 * 1024];
+    private int _pendingLength;
+    private byte[] _writing = new byte[16 * 1024];
+    private TimeSpan _oldestPending;
     private Utf8JsonWriter? _json;
     private Stream? _out;
     private FrameClock? _clock;
 
-    public TraceWriter(Stream stream, FrameClock clock)
+    /// <summary>A trace on a stream, each record written through as it comes.</summary>
+    public TraceWriter(Stream stream, FrameClock clock) : this(stream, clock, writeThrough: true, now: null, background: false)
+    {
+    }
+
+    /// <summary>
+    /// A buffered trace on a stream: records reach it when <see cref="FlushIfDue"/> finds them due by
+    /// <paramref name="now"/> (the real clock when null), which a background flusher calls when
+    /// <paramref name="background"/> is set; tests call it themselves with a clock of their own.
+    /// </summary>
+    public TraceWriter(Stream stream, FrameClock clock, Func<TimeSpan>? now, bool background)
+        : this(stream, clock, writeThrough: false, now, background)
+    {
+    }
+
+    private TraceWriter(Stream stream, FrameClock clock, bool writeThrough, Func<TimeSpan>? now, bool background)
     {
         _out = stream;
         _json = new Utf8JsonWriter(_buffer, new JsonWriterOptions { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping });
         _clock = clock;
+        _writeThrough = writeThrough;
+        _now = now ?? RealTime;
         IsOn = true;
+        if (background) _flusher = new Timer(static self => ((TraceWriter)self!).FlushIfDue(), this, FlushLook, FlushLook);
     }
+
+    private static readonly long Started = System.Diagnostics.Stopwatch.GetTimestamp();
+    private static TimeSpan RealTime() => System.Diagnostics.Stopwatch.GetElapsedTime(Started);
 
     /// <summary>A trace written to <paramref name="path"/>, replacing the file; its folder is made when missing.</summary>
     public static TraceWriter ToFile(string path, FrameClock clock)
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), clock);
+        return new TraceWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read), clock, now: null, background: true);
     }
 
     public bool IsOn { get; private set; }
+
+    /// <summary>Bytes of records not yet handed to the stream.</summary>
+    public int PendingBytes
+    {
+        get { lock (_gate) return _pendingLength; }
+    }
 
     public void Write(string name, object? value, string name2, object? value2) =>
         Write(new TraceField(name, value), new TraceField(name2, value2));
@@ -101,13 +149,50 @@ public sealed class TraceWriter : IDisposable
             foreach (var f in fields) WriteValue(_json, f.Name, f.Value);
             _json.WriteEndObject();
             _json.Flush();
+            if (_pendingLength == 0) _oldestPending = _now();
+            Append(_buffer.WrittenSpan);
+            Append("\n"u8);
+        }
+        if (_writeThrough) Flush();
+    }
+
+    /// <summary>Writes the buffered records out when the oldest has waited <see cref="FlushDelay"/> or they are many; true when it wrote.</summary>
+    public bool FlushIfDue()
+    {
+        lock (_gate)
+        {
+            if (_pendingLength == 0) return false;
+            if (_pendingLength < FlushBytes && _now() - _oldestPending < FlushDelay) return false;
+        }
+        Flush();
+        return true;
+    }
+
+    /// <summary>Writes every buffered record out now.</summary>
+    public void Flush()
+    {
+        lock (_ioGate)
+        {
+            int length;
+            byte[] batch;
+            Stream? output;
+            lock (_gate)
+            {
+                if (_pendingLength == 0 || _out is null) return;
+                // The buffers swap: records keep coming into the other one while this one is written.
+                batch = _pending;
+                length = _pendingLength;
+                _pending = _writing;
+                _writing = batch;
+                _pendingLength = 0;
+                output = _out;
+            }
             try
             {
-                _out.Write(_buffer.WrittenSpan);
-                _out.WriteByte((byte)'\n');
-                _out.Flush();
+                output.Write(batch, 0, length);
+                output.Flush();
             }
-            catch (IOException)
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
             {
                 // A full disk must not stop the game; the trace simply ends here.
                 IsOn = false;
@@ -117,15 +202,36 @@ public sealed class TraceWriter : IDisposable
 
     public void Dispose()
     {
+        if (_flusher is not null)
+        {
+            // Waits for a flush in progress, so the last records are written after it, in order.
+            using var done = new ManualResetEvent(false);
+            if (_flusher.Dispose(done)) done.WaitOne();
+        }
+        IsOn = false;
+        Flush();
+        lock (_ioGate)
         lock (_gate)
         {
-            IsOn = false;
             _json?.Dispose();
             _json = null;
             try { _out?.Dispose(); } catch (IOException) { }
             _out = null;
             _clock = null;
         }
+    }
+
+    private void Append(ReadOnlySpan<byte> bytes)
+    {
+        if (_pendingLength + bytes.Length > _pending.Length)
+        {
+            // Grows rarely (a burst of records between flushes); the spare buffer follows at the next swap.
+            var larger = new byte[Math.Max(_pending.Length * 2, _pendingLength + bytes.Length)];
+            _pending.AsSpan(0, _pendingLength).CopyTo(larger);
+            _pending = larger;
+        }
+        bytes.CopyTo(_pending.AsSpan(_pendingLength));
+        _pendingLength += bytes.Length;
     }
 
     private static void WriteValue(Utf8JsonWriter w, string name, object? value)

@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Logging;
 using Engine.Scene;
 
 namespace Engine.Hosting;
@@ -11,15 +14,26 @@ namespace Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IGameHost
 {
+    /// <summary>The logic frames' times of the last <see cref="Run"/> (waits for answers left out), also logged at its end.</summary>
+    public FrameTimes? LastRunTimes { get; private set; }
+
     public int Run(World world, HostOptions options)
     {
         world.ScreenWidth = options.Width;
         world.ScreenHeight = options.Height;
         var driver = new FrameDriver(world, options);
         var wall = Stopwatch.StartNew();
+        var times = new FrameTimes();
+        var memory = new MemoryTrace();
         while (!driver.Done)
         {
+            memory.Tick();
+            long before = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             driver.Step();
+            times.AddAllocation(GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            double ms = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
+            times.Add(ms, world.Clock.FrameCount, wall.Elapsed.TotalSeconds, logicMilliseconds: ms);
             if (!options.Realtime)
             {
                 WaitForAnswers(world);
@@ -29,6 +43,9 @@ public sealed class HeadlessHost : IGameHost
             var ahead = due - wall.Elapsed;
             if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
         }
+        LastRunTimes = times;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "headless: {0} frames in {1:0.0} s, {2:0.0} fps average ({3:0.00} ms of logic a frame), {4}",
+            times.Count, wall.Elapsed.TotalSeconds, times.Count / Math.Max(1e-9, wall.Elapsed.TotalSeconds), times.AverageMilliseconds, times.Describe()));
         return world.ExitCode;
     }
 

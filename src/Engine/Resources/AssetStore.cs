@@ -5,7 +5,8 @@ namespace Engine.Resources;
 
 /// <summary>
 /// Finds and reads the files under assets/ by resource path. It is the engine's loader: it caches nothing of
-/// its own beyond file lookups (the game's resource manager decides what to keep). Paths are resolved inside
+/// its own beyond file lookups and parsed templates, which no copy can change (the game's resource manager
+/// decides what to keep). Paths are resolved inside
 /// the assets folder only; a path that climbs out of it is refused.
 /// </summary>
 public sealed class AssetStore
@@ -18,6 +19,7 @@ public sealed class AssetStore
     private static readonly string[] MaterialExtensions = { ".json" };
 
     private readonly ConcurrentDictionary<(string, Type), string?> _files = new();
+    private readonly ConcurrentDictionary<string, Template> _templates = new(StringComparer.Ordinal);
     private readonly string _rootWithSeparator;
 
     public AssetStore(string root)
@@ -31,7 +33,7 @@ public sealed class AssetStore
 
     public string Root { get; }
 
-    /// <summary>Number of files read so far (tests check what a cache saves).</summary>
+    /// <summary>Number of loads asked of the loader so far (tests check what a cache saves).</summary>
     public int Reads { get; private set; }
 
     /// <summary>Loads an asset of type T (TextAsset, Template, TextureAsset, AudioClipAsset, FontAsset, or a sprite); null when there is none.</summary>
@@ -46,7 +48,12 @@ public sealed class AssetStore
         try
         {
             if (type == typeof(TextAsset)) return new TextAsset(path, file, File.ReadAllText(file));
-            if (type == typeof(Template)) return Template.Parse(path, file, File.ReadAllText(file));
+            if (type == typeof(Template))
+            {
+                // A template is never changed by its copies: it is parsed once and every load shares it.
+                if (_templates.TryGetValue(path, out var parsed)) return parsed;
+                return _templates.GetOrAdd(path, Template.Parse(path, file, File.ReadAllText(file)));
+            }
             if (type == typeof(TextureAsset))
             {
                 var (w, h) = ImageHeader.ReadPngSize(file);

@@ -35,28 +35,92 @@ public sealed class TemplateComponent
     /// <summary>Sets the values on a built component; answers the problems met (the other values are still set).</summary>
     internal IEnumerable<string> Apply(Component component, AssetStore assets, Node templateRoot)
     {
+        var plan = PlanFor(component.GetType(), assets);
+        List<string>? errors = plan.Errors.Count > 0 ? new List<string>(plan.Errors) : null;
+        foreach (var step in plan.Steps)
+        {
+            try
+            {
+                var value = step.Constant ? step.Value : step.Read!(templateRoot);
+                step.Set(component, value);
+            }
+            catch (Exception ex) when (ex is TemplateException or FormatException or InvalidOperationException or JsonException or TargetInvocationException or ArgumentException)
+            {
+                var reason = ex is TargetInvocationException { InnerException: { } inner } ? inner.Message : ex.Message;
+                (errors ??= new List<string>()).Add($"{Type}.{step.Name} on '{NodePath}': {reason}");
+            }
+        }
+        return errors ?? (IEnumerable<string>)Array.Empty<string>();
+    }
+
+    /// <summary>
+    /// The values of this component made ready once per component class and assets folder: members found,
+    /// values that every copy shares (numbers, texts, colours, shipped assets) read once, and only what each copy
+    /// needs of its own (materials, arrays, references into the copy) read again for each copy.
+    /// </summary>
+    private sealed record Plan(Type ComponentType, AssetStore Assets, IReadOnlyList<Step> Steps, IReadOnlyList<string> Errors);
+
+    private sealed record Step(string Name, Action<object, object?> Set, bool Constant, object? Value, Func<Node, object?>? Read);
+
+    private Plan? _plan;
+
+    private Plan PlanFor(Type type, AssetStore assets)
+    {
+        var plan = Volatile.Read(ref _plan);
+        if (plan is not null && plan.ComponentType == type && ReferenceEquals(plan.Assets, assets)) return plan;
+        plan = MakePlan(type, assets);
+        Volatile.Write(ref _plan, plan);
+        return plan;
+    }
+
+    private Plan MakePlan(Type type, AssetStore assets)
+    {
+        var steps = new List<Step>();
         var errors = new List<string>();
         foreach (var (name, json) in Values)
         {
-            var member = FindMember(component.GetType(), name);
+            var member = FindMember(type, name);
             if (member is null)
             {
                 errors.Add($"{Type} on '{NodePath}' has no settable member '{name}'");
                 continue;
             }
+            Action<object, object?> set = member is PropertyInfo p ? p.SetValue : ((FieldInfo)member).SetValue;
+            var memberType = MemberType(member);
+            if (!SharedByCopies(memberType))
+            {
+                // Read again for each copy; a material keeps what it read once and is copied.
+                if (memberType == typeof(Rendering.Material))
+                {
+                    Rendering.Material? prototype = null;
+                    string? error = null;
+                    try { prototype = (Rendering.Material?)ValueReader.Read(json, memberType, assets, templateRoot: null); }
+                    catch (Exception ex) when (ex is TemplateException or FormatException or InvalidOperationException or JsonException or ArgumentException) { error = ex.Message; }
+                    if (error is not null) errors.Add($"{Type}.{name} on '{NodePath}': {error}");
+                    else steps.Add(new Step(name, set, false, null, _ => prototype?.Clone()));
+                    continue;
+                }
+                steps.Add(new Step(name, set, false, null, root => ValueReader.Read(json, memberType, assets, root)));
+                continue;
+            }
             try
             {
-                var value = ValueReader.Read(json, MemberType(member), assets, templateRoot);
-                if (member is PropertyInfo p) p.SetValue(component, value);
-                else ((FieldInfo)member).SetValue(component, value);
+                steps.Add(new Step(name, set, true, ValueReader.Read(json, memberType, assets, templateRoot: null), null));
             }
-            catch (Exception ex) when (ex is TemplateException or FormatException or InvalidOperationException or JsonException or TargetInvocationException or ArgumentException)
+            catch (Exception ex) when (ex is TemplateException or FormatException or InvalidOperationException or JsonException or ArgumentException)
             {
-                var reason = ex is TargetInvocationException { InnerException: { } inner } ? inner.Message : ex.Message;
-                errors.Add($"{Type}.{name} on '{NodePath}': {reason}");
+                errors.Add($"{Type}.{name} on '{NodePath}': {ex.Message}");
             }
         }
-        return errors;
+        return new Plan(type, assets, steps, errors);
+    }
+
+    /// <summary>Values no copy can change: one instance serves them all.</summary>
+    private static bool SharedByCopies(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        return type.IsValueType || type == typeof(string) || type == typeof(Rendering.Mesh) || type == typeof(Sprite)
+            || type == typeof(TextureAsset) || type == typeof(FontAsset) || type == typeof(AudioClipAsset) || type == typeof(Template);
     }
 
     /// <summary>Checks every value against the member it sets without building anything (node references are not checked).</summary>

@@ -106,6 +106,9 @@ public sealed class World : IDisposable
     /// <summary>Whether the window has the focus; hosts without a window keep it true.</summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>Readies textures and fonts ahead of their first draw; a window host puts its own here while it runs.</summary>
+    public Rendering.IGraphicsWarmup GraphicsWarmup { get; set; } = Rendering.NoGraphicsWarmup.Instance;
+
     /// <summary>The window the run draws in (its fullscreen state); a run without one gets a stand-in that only keeps the state.</summary>
     public Hosting.IGameWindow Window { get; set; } = new Hosting.HeadlessWindow();
 

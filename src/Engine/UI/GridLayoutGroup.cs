@@ -61,7 +61,9 @@ public sealed class GridLayoutGroup : Component
         if (Constraint == GridConstraint.FixedRowCount)
         {
             int count = 0;
-            foreach (var c in Node.Children) if (c.ActiveSelf && !c.IsDestroyed && !LayoutElement.Ignores(c)) count++;
+            var children = Node.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i].ActiveSelf && !children[i].IsDestroyed && !LayoutElement.Ignores(children[i])) count++;
             return Math.Max(1, (count + ConstraintCount - 1) / Math.Max(1, ConstraintCount));
         }
         float inner = width - Padding.X - Padding.Y + Spacing.X;

@@ -146,9 +146,11 @@ public sealed class RectTransform : Component
     private void LayoutChildren()
     {
         if (!IsAttached) return;
-        foreach (var child in Node.Children)
+        // An index loop: an enumerator through the read-only list would be boxed on every change of every rectangle.
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var rect = child.GetComponent<RectTransform>();
+            var rect = children[i].GetComponent<RectTransform>();
             if (rect is null) continue;
             rect.Sync();
             rect.Changed();

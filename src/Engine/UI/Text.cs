@@ -37,6 +37,10 @@ public sealed class Text : Graphic
     /// <summary>Template shorthand for <see cref="Value"/>.</summary>
     public string Content { get => Value; set => Value = value; }
 
+    /// <summary>The interface font a text without a font of its own is drawn in, by its style.</summary>
+    public const string DefaultFontPath = "Fonts/NotoSansSC-Regular";
+    public const string DefaultBoldFontPath = "Fonts/NotoSansSC-Bold";
+
     public FontAsset? Font { get; set; }
     public int FontSize { get; set; } = 40;
     public FontStyle FontStyle { get; set; }

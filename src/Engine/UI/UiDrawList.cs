@@ -24,7 +24,6 @@ public struct UiDrawItem
 /// </summary>
 public sealed class UiDrawList
 {
-    private static readonly ItemOrder Order = new();
     private readonly List<UiDrawItem> _items = new();
     private readonly List<Graphic> _scratch = new();
     private int _sequence;
@@ -49,8 +48,32 @@ public sealed class UiDrawList
             RootCanvas ??= canvas;
             Visit(root, canvas.SortingOrder, 1f, false, default, true, true);
         }
-        _items.Sort(Order);
+        SortByOrder(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items));
     }
+
+    /// <summary>
+    /// Sorting order first, hierarchy order second. Items arrive in hierarchy order and most of them share the
+    /// order of their root canvas, so the list is nearly sorted: an insertion sort is close to one pass, keeps
+    /// equal orders in hierarchy order, and, unlike a sort through a comparer, makes no delegate on each call.
+    /// </summary>
+    internal static void SortByOrder(Span<UiDrawItem> items)
+    {
+        for (int i = 1; i < items.Length; i++)
+        {
+            var item = items[i];
+            int j = i - 1;
+            if (!Before(item, items[j])) continue;
+            while (j >= 0 && Before(item, items[j]))
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
+    }
+
+    private static bool Before(in UiDrawItem a, in UiDrawItem b) =>
+        a.SortingOrder != b.SortingOrder ? a.SortingOrder < b.SortingOrder : a.Sequence < b.Sequence;
 
     private void Visit(Node node, int order, float alpha, bool clipped, Vector4 clip, bool blocks, bool interactable)
     {
@@ -127,13 +150,4 @@ public sealed class UiDrawList
         new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Min(a.Z, b.Z), MathF.Min(a.W, b.W));
 
     private static bool Inside(Vector4 r, Vector2 p) => p.X >= r.X && p.Y >= r.Y && p.X <= r.Z && p.Y <= r.W;
-
-    private sealed class ItemOrder : IComparer<UiDrawItem>
-    {
-        public int Compare(UiDrawItem a, UiDrawItem b)
-        {
-            int c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        }
-    }
 }

@@ -12,7 +12,8 @@ namespace SnakeGame;
 /// button on the main screen, holds its finger where <see cref="RoutePlanner"/> says while a level runs, keeping
 /// it off the interface, and after a loss revives after a video (or, with no video to be had, restarts). A
 /// control is pressed only once it has stood still on the screen for a moment, as a person waits for a panel to
-/// finish opening.
+/// finish opening. A level that goes nowhere for a while is given up as a person would (see <see cref="ProgressWatch"/>):
+/// paused and restarted, and after a few restarts left for the next level when the game lets the player open it.
 /// </summary>
 public sealed partial class AutoPlayer : IInputFeeder
 {
@@ -59,6 +60,18 @@ public sealed partial class AutoPlayer : IInputFeeder
     /// </summary>
     public const string ReviveControl = "Btn_jx";
 
+    /// <summary>The pause panel's restart and next-level buttons (its pause button is <see cref="PauseControl"/>).</summary>
+    public const string RestartControl = "Btn_restart";
+    public const string NextLevelControl = "Btn_next";
+
+    /// <summary>Looks a step of a give-up waits for its control before the player forgets the plan and plays on.</summary>
+    private const int LooksBeforeDroppingPlan = 60;
+
+    private readonly ProgressWatch _progress = new();
+    private string[]? _plan;
+    private int _planStep;
+    private int _planLooks;
+
     /// <summary>The menu button of the link-cell puzzle, pressed instead of the enter button when the demo plays the puzzle.</summary>
     public const string PuzzleControl = "Btn_Puzzle";
 
@@ -85,6 +98,15 @@ public sealed partial class AutoPlayer : IInputFeeder
 
     /// <summary>The planner, for the tests to read what it steers for.</summary>
     public RoutePlanner Planner => _planner;
+
+    /// <summary>How long the level has gone without progress, and how often it was given up.</summary>
+    public ProgressWatch Progress => _progress;
+
+    /// <summary>The controls a give-up presses in turn: pause, then restart (or the next level when that one is open).</summary>
+    public static string[] PlanFor(GiveUp giveUp, int level, int frontier, int lastLevel) =>
+        giveUp == GiveUp.NextLevel && level < frontier && level < lastLevel
+            ? new[] { PauseControl, NextLevelControl }
+            : new[] { PauseControl, RestartControl };
 
     public void BeforeFrame(World world)
     {
@@ -126,12 +148,53 @@ public sealed partial class AutoPlayer : IInputFeeder
             return;
         }
         var game = Snake_Game.ins;
+        if (game is not null) WatchProgress(world, game);
         if (game is not null && CanSteer(game))
         {
             Steer(world, game, game.snake!);
             return;
         }
         if (input.PointerHeld) input.ReleasePointer(input.PointerPosition);
+    }
+
+    private void WatchProgress(World world, Snake_Game game)
+    {
+        var verdict = _progress.Observe(game.currentLevel, game.currentWave, game.triggerBallNum,
+            playing: game.isStart && _plan is null && CanSteer(game), world.Clock.DeltaTime);
+        if (verdict == GiveUp.None) return;
+        _plan = PlanFor(verdict, game.currentLevel, DataManager.getLevelNum(), ConfigManager.Max_Level);
+        _planStep = 0;
+        _planLooks = 0;
+        _lookIn = 0;
+        if (Trace.IsOn)
+            Trace.Write(new TraceField("autoplay", "give up"), new TraceField("level", game.currentLevel),
+                new TraceField("balls", game.triggerBallNum), new TraceField("of", game.ballTotalNum),
+                new TraceField("then", _plan[^1]), new TraceField("try", _progress.GiveUps));
+    }
+
+    /// <summary>The next control of the give-up under way, once it stands still on top; the plan is dropped when it never comes.</summary>
+    private Vector2? FollowPlan(string[] plan)
+    {
+        var name = plan[_planStep];
+        if (++_planLooks > LooksBeforeDroppingPlan)
+        {
+            _plan = null;
+            return null;
+        }
+        if (_locator!.FindControlCentre(name) is not { } centre || !OnTop(name, centre)) return null;
+        if (name == _seenControl && Vector2.DistanceSquared(centre, _seenAt) < 1f) _seenLooks++;
+        else
+        {
+            _seenControl = name;
+            _seenLooks = 1;
+        }
+        _seenAt = centre;
+        if (_seenLooks < LooksBeforePress) return null;
+        _seenControl = null;
+        _pressName = name;
+        _planLooks = 0;
+        if (++_planStep >= plan.Length) _plan = null;
+        return centre;
     }
 
     /// <summary>A level is open and running, its snake alive: the finger belongs to the floor.</summary>
@@ -182,6 +245,8 @@ public sealed partial class AutoPlayer : IInputFeeder
     private Vector2? LookForControl(World world)
     {
         _locator ??= new UiControlLocator(world);
+        // An ad over everything comes first: its close is the only way back to the plan's controls.
+        if (_plan is { } plan && _locator.FindControlCentre(AdCloseControl) is null) return FollowPlan(plan);
         if (_pressesInARow >= TriesBeforeGivingUp && _locator.FindControlCentre(GiveUpControl) is { } close && OnTop(GiveUpControl, close))
         {
             _pressesInARow = 0;

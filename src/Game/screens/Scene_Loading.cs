@@ -30,6 +30,9 @@ public sealed class Scene_Loading : SceneBase
     /// <summary>The group with the retry and offline controls, shown when the login fails.</summary>
     private Node? _retry;
 
+    /// <summary>What the main screen and the levels need, readied while the bar fills.</summary>
+    private LoadingWarmup? _warmup;
+
     public override void OnInitFront()
     {
         base.OnInitFront();
@@ -47,6 +50,7 @@ public sealed class Scene_Loading : SceneBase
         trs_bomm = ComponentEx.SeachTrs(Node, "trs_bomm");
         _retry = ComponentEx.SeachTrs(Node, "trs_retry");
         foreach (var ev in LoadingEvents) RegisterEvent(ev);
+        _warmup = new LoadingWarmup(World);
     }
 
     public override void OnShowing()
@@ -106,8 +110,12 @@ public sealed class Scene_Loading : SceneBase
     protected override void OnUpdate()
     {
         if (isEnd) return;
+        _warmup?.Run();
         if (pro >= 1f)
         {
+            // Whatever is left is readied now, on this screen, rather than on the first frames of the next.
+            _warmup?.Run(double.PositiveInfinity);
+            _warmup = null;
             isEnd = true;
             if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write("loading", "full", "pro", pro);
             SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main, Array.Empty<object>());
@@ -139,6 +147,8 @@ public sealed class Scene_Loading : SceneBase
                 break;
             case "Btn_offline":
                 ShowRetry(false);
+                _warmup?.Run(double.PositiveInfinity);
+                _warmup = null;
                 isEnd = true;
                 SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main, Array.Empty<object>());
                 break;

@@ -27,6 +27,25 @@ public static class LevelFiles
         return level > ConfigManager.Max_Level ? ConfigManager.Max_Level : level;
     }
 
+    /// <summary>
+    /// Reads a level's file into the run's memory ahead of its opening (the loading screen reads them all), so
+    /// opening a level reads no file. A missing file is remembered as missing.
+    /// </summary>
+    public static void Preload(World world, int level) => Read(world, level);
+
+    private static byte[]? Read(World world, int level)
+    {
+        var cache = world.Services.GetOrCreate(static () => new ReadLevels());
+        lock (cache)
+        {
+            if (cache.TryGetValue(level, out var known)) return known;
+        }
+        var text = world.Assets.Load<TextAsset>(Path(level))?.Text;
+        var bytes = string.IsNullOrEmpty(text) ? null : System.Text.Encoding.UTF8.GetBytes(text);
+        lock (cache) cache[level] = bytes;
+        return bytes;
+    }
+
     /// <summary>Maps a level document; throws <see cref="JsonException"/> when the text is not one.</summary>
     public static LevelModelSnake Parse(string text) =>
         JsonSerializer.Deserialize<LevelModelSnake>(text, GameJson.Options)
@@ -77,8 +96,9 @@ public static class LevelFiles
     {
         ballTotal = 0;
         string path = Path(level);
-        string? text = World.Current?.Assets.Load<TextAsset>(path)?.Text;
-        if (string.IsNullOrEmpty(text))
+        var world = World.Current;
+        byte[]? bytes = world is null ? null : Read(world, level);
+        if (bytes is not { Length: > 0 })
         {
             Log.Error("CreateScene error : " + path);
             return null;
@@ -86,7 +106,8 @@ public static class LevelFiles
         LevelModelSnake model;
         try
         {
-            model = Parse(text);
+            model = JsonSerializer.Deserialize<LevelModelSnake>(bytes, GameJson.Options)
+                ?? throw new JsonException("the document is null");
         }
         catch (JsonException ex)
         {
@@ -96,4 +117,7 @@ public static class LevelFiles
         ballTotal = CountBalls(model);
         return model;
     }
+
+    /// <summary>The run's level files as read, by number (null: no such file).</summary>
+    private sealed class ReadLevels : Dictionary<int, byte[]?>;
 }
