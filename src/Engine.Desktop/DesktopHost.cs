@@ -46,6 +46,7 @@ public sealed class DesktopHost : IGameHost
             Log.Error("window: could not open a window (is there a display?)");
             return 1;
         }
+        GlLibraries.KeepLoaded();
         try
         {
             WindowIcon.Set(options.IconPath);

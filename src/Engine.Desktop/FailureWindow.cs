@@ -18,6 +18,7 @@ public static class FailureWindow
         NativeLogs.Route();
         InitWindow(Width, Height, title);
         if (!IsWindowReady()) return;
+        GlLibraries.KeepLoaded();
         try
         {
             SetExitKey(KeyboardKey.Null);
