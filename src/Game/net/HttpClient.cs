@@ -26,10 +26,29 @@ public sealed class HttpClient : SingletonObject<HttpClient>
         set => RunState.Of<ServerUrlOption>().Url = value;
     }
 
-    /// <summary>The current run's --server-url option.</summary>
+    /// <summary>
+    /// The game server this run starts beside its first frames: requests wait until it listens, then go where it
+    /// listens (its address when another program held the configured port; null keeps the run's address).
+    /// </summary>
+    public static Task<string?>? LocalServerStarting
+    {
+        get => RunState.Find<ServerUrlOption>()?.Starting;
+        set => RunState.Of<ServerUrlOption>().Starting = value;
+    }
+
+    /// <summary>The current run's --server-url option, and the local server still starting.</summary>
     internal sealed class ServerUrlOption
     {
         public string? Url;
+        public Task<string?>? Starting;
+    }
+
+    /// <summary>The local server has started (or failed to): the run talks to where it listens from now on.</summary>
+    private static void LocalServerStarted(Task<string?> starting)
+    {
+        if (LocalServerStarting != starting) return;
+        LocalServerStarting = null;
+        if (starting.IsCompletedSuccessfully && starting.Result is { Length: > 0 } at) BaseUrlOverride = at;
     }
 
     private static JsonSerializerOptions Json => ProtocolJson.Options;
@@ -59,17 +78,17 @@ public sealed class HttpClient : SingletonObject<HttpClient>
     }
 
     public void GET<T>(string url, Action<bool, T?> callback, Func<string, string>? decryptFunc = null) =>
-        StartRoutine(Get(checkUrl(url), Plain(callback), decryptFunc));
+        StartRoutine(Get(url, Plain(callback), decryptFunc));
 
     public void POST<T>(string url, Action<bool, T?> callback, string? param = null, IReadOnlyList<KeyValuePair<string, string>>? headers = null, Func<string, string>? decryptFunc = null) =>
-        StartRoutine(Send("POST", checkUrl(url), Plain(callback), param, headers, decryptFunc));
+        StartRoutine(Send("POST", url, Plain(callback), param, headers, decryptFunc));
 
     public void PUT<T>(string url, Action<bool, T?> callback, string? param = null, IReadOnlyList<KeyValuePair<string, string>>? headers = null, Func<string, string>? decryptFunc = null) =>
-        StartRoutine(Send("PUT", checkUrl(url), Plain(callback), param, headers, decryptFunc));
+        StartRoutine(Send("PUT", url, Plain(callback), param, headers, decryptFunc));
 
     /// <summary>A PUT whose callback learns how it failed, for a caller that retries what may pass.</summary>
     public void PUT<T>(string url, Action<ServerReply<T>> callback, string? param, IReadOnlyList<KeyValuePair<string, string>>? headers, Func<string, string>? decryptFunc) =>
-        StartRoutine(Send("PUT", checkUrl(url), callback, param, headers, decryptFunc));
+        StartRoutine(Send("PUT", url, callback, param, headers, decryptFunc));
 
     /// <summary>
     /// Raised on the main thread after each request the server answered with success, once its callback has run:
@@ -98,6 +117,12 @@ public sealed class HttpClient : SingletonObject<HttpClient>
 
     private IEnumerator Get<T>(string url, Action<ServerReply<T>> callback, Func<string, string>? decrypt)
     {
+        if (LocalServerStarting is { } starting)
+        {
+            while (!starting.IsCompleted) yield return Wait.NextFrame;
+            LocalServerStarted(starting);
+        }
+        url = checkUrl(url);
         LogUtil.Log(TAG, "http>>get请求:" + url);
         // Our server answers some GETs per account, so the stored cookie goes along; no peer rejects the header.
         var cookie = StoredCookie;
@@ -143,6 +168,12 @@ public sealed class HttpClient : SingletonObject<HttpClient>
     private IEnumerator Send<T>(string method, string url, Action<ServerReply<T>> callback, string? param,
         IReadOnlyList<KeyValuePair<string, string>>? headers, Func<string, string>? decrypt)
     {
+        if (LocalServerStarting is { } starting)
+        {
+            while (!starting.IsCompleted) yield return Wait.NextFrame;
+            LocalServerStarted(starting);
+        }
+        url = checkUrl(url);
         LogUtil.Log(TAG, "http>>" + method + "请求:" + url);
         var all = new List<KeyValuePair<string, string>>();
         if (headers is not null) all.AddRange(headers);

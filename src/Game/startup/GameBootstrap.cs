@@ -98,14 +98,24 @@ public static class GameBootstrap
             // Only a run with a window opens links on the desktop; a run without one records them.
             if (!options.Headless && platform.WindowHost is not null) DesktopHostBridge.Launcher = DesktopHostBridge.DesktopOpener;
             HttpClient.BaseUrlOverride = options.ServerUrl;
-            if (dataDir is not null && platform.LocalServer is not null)
-                game.LocalServer = platform.LocalServer.StartIfNeeded(
-                    new LocalServerRequest(EngineScenes.SceneServerType, options.ServerUrl, dataDir, BuildSettings.Current, world.Logs,
-                        options.Headless && !options.Realtime ? new PlayClock(world.Clock) : null));
-            // Started on a free port because another program holds the configured one: the run talks to it there.
-            if (game.LocalServer is IRunningLocalServer running
-                && !string.Equals(running.Url.TrimEnd('/'), BuildSettings.Current.ServerUrlLocal.TrimEnd('/'), StringComparison.OrdinalIgnoreCase))
-                HttpClient.BaseUrlOverride = running.Url;
+            if (dataDir is not null && platform.LocalServer is { } starter)
+            {
+                var request = new LocalServerRequest(EngineScenes.SceneServerType, options.ServerUrl, dataDir, BuildSettings.Current, world.Logs,
+                    options.Headless && !options.Realtime ? new PlayClock(world.Clock) : null);
+                string localUrl = BuildSettings.Current.ServerUrlLocal;
+                // In a window the server starts beside the first frames instead of before them (a few hundred
+                // milliseconds); requests wait for it, then go where it listens. A headless run as fast as it can
+                // waits for it first, so that the same seed plays the same frames.
+                bool beside = !options.Headless || options.Realtime;
+                var started = beside ? Task.Run(() => starter.StartIfNeeded(request)) : Task.FromResult(starter.StartIfNeeded(request));
+                game.LocalServerStart = started;
+                HttpClient.LocalServerStarting = started.ContinueWith(static (t, local) =>
+                    // Started on a free port because another program holds the configured one: the run talks to it there.
+                    t.IsCompletedSuccessfully && t.Result is IRunningLocalServer running
+                    && !string.Equals(running.Url.TrimEnd('/'), ((string)local!).TrimEnd('/'), StringComparison.OrdinalIgnoreCase)
+                        ? running.Url
+                        : null, localUrl, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            }
             return game;
         }
         catch

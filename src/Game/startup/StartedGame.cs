@@ -33,7 +33,11 @@ public sealed class StartedGame : IDisposable
     public string? DataDir { get; internal set; }
 
     /// <summary>Stops the server this run started in its process, if it started one.</summary>
-    internal IDisposable? LocalServer { get; set; }
+    /// <summary>The in-process game server's start, under way beside the first frames; its result stops it.</summary>
+    internal Task<IDisposable?>? LocalServerStart { get; set; }
+
+    /// <summary>The in-process game server once started (null while it starts, or when none was).</summary>
+    internal IDisposable? LocalServer => LocalServerStart is { IsCompletedSuccessfully: true } start ? start.Result : null;
 
     /// <summary>
     /// Runs the game until it quits or spends its frames, headless or in the platform's window as the command line
@@ -97,8 +101,12 @@ public sealed class StartedGame : IDisposable
         if (_disposed) return;
         _disposed = true;
         World.Dispose();
-        var server = LocalServer;
-        LocalServer = null;
-        server?.Dispose();
+        var start = LocalServerStart;
+        LocalServerStart = null;
+        if (start is null) return;
+        // A run shorter than the server's start waits for it, so the server it started does not outlive it.
+        try { start.Wait(TimeSpan.FromSeconds(30)); }
+        catch (AggregateException) { return; }
+        if (start.IsCompletedSuccessfully) start.Result?.Dispose();
     }
 }
