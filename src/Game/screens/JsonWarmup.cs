@@ -5,16 +5,23 @@ namespace SnakeGame;
 
 /// <summary>
 /// Builds the JSON mapper's description of each stored record and protocol record ahead of its first use, on a
-/// background thread, once per process: the first write of a record type otherwise spends milliseconds working
-/// out its members, on whichever frame first stores or sends one (a panel's first opening writes several).
+/// background thread, once per run: the first write of a record type otherwise spends milliseconds working out its
+/// members, on whichever frame first stores or sends one (a panel's first opening writes several). The mapper keeps
+/// what it worked out for the process, so a second run in the same process finds it ready and its pass is quick.
 /// </summary>
 internal static class JsonWarmup
 {
-    private static int _started;
+    /// <summary>The run's mark that its warm-up has been started.</summary>
+    private sealed class Started
+    {
+        public bool Yes;
+    }
 
     public static void Start()
     {
-        if (Interlocked.Exchange(ref _started, 1) == 1) return;
+        var started = RunState.Of<Started>();
+        if (started.Yes) return;
+        started.Yes = true;
         var thread = new Thread(Describe) { IsBackground = true, Name = "json warm-up", Priority = ThreadPriority.BelowNormal };
         thread.Start();
     }

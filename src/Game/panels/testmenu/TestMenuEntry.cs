@@ -13,8 +13,9 @@ public sealed record TestMenuEntry(string Label, PanelName Panel, Func<object[]>
     /// <summary>
     /// Every panel of the panel manager, the envelope panel once for each of its kinds, and the panels that take
     /// an argument with one a player would meet (150 points, a 0.30-yuan flying amount, a rank notice's text).
+    /// Made afresh for each asker (the menu as it opens): nothing of it is kept beyond the run that shows it.
     /// </summary>
-    public static IReadOnlyList<TestMenuEntry> All { get; } = Build();
+    public static IReadOnlyList<TestMenuEntry> All => Build();
 
     private static List<TestMenuEntry> Build()
     {
