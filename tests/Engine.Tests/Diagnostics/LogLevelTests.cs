@@ -42,7 +42,7 @@ public class LogLevelTests
         var quiet = new ConsoleLogSink();
         world.Logs.Add(new TraceLogSink(world));
         world.Logs.Add(new RedirectedConsole(quiet, console));
-        Trace.Open(new KeepOpen(stream), world.Clock);
+        Trace.Open(new NonClosingStream(stream), world.Clock);
         Log.Debug("reply {\"token\":\"debug-s3cr3t-token\"}");
         Log.Info("started");
         Trace.Close();
@@ -58,19 +58,5 @@ public class LogLevelTests
     private sealed class RedirectedConsole(ConsoleLogSink sink, TextWriter to) : ILogSink
     {
         public void Write(LogLevel level, string text) => sink.Write(level, text, to, to);
-    }
-
-    private sealed class KeepOpen(Stream inner) : Stream
-    {
-        public override bool CanRead => false;
-        public override bool CanSeek => false;
-        public override bool CanWrite => true;
-        public override long Length => inner.Length;
-        public override long Position { get => inner.Position; set => inner.Position = value; }
-        public override void Flush() => inner.Flush();
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-        public override void Write(byte[] buffer, int offset, int count) => inner.Write(buffer, offset, count);
     }
 }
