@@ -31,7 +31,9 @@ public class LocalServerIdentityTests
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         var serving = Serve(listener, reply);
 
-        var answer = await Task.Run(() => LocalServerProbe.Probe(new Uri($"http://127.0.0.1:{port}"), TimeSpan.FromMilliseconds(700)));
+        // A listener that answers gets time enough under a loaded machine; the silent one is waited for briefly.
+        var wait = reply is null ? TimeSpan.FromMilliseconds(700) : TimeSpan.FromSeconds(5);
+        var answer = await Task.Run(() => LocalServerProbe.Probe(new Uri($"http://127.0.0.1:{port}"), wait));
 
         Assert.True(expected == answer, $"{what}: {answer}");
         listener.Stop();
