@@ -23,15 +23,9 @@ public sealed class UiControlLocator(World world) : IControlLocator
         {
             var root = roots[r];
             var scope = within.Length == 0 ? root : SearchAny(root, within);
-            var found = scope is null ? null : Search(scope, control);
+            var found = scope is null ? null : Search(scope, control, control: true);
             if (found is null) continue;
-            var rect = found.GetComponent<RectTransform>()!;
-            Span<Vector2> corners = stackalloc Vector2[4];
-            rect.GetWorldCorners(corners);
-            var centre = (corners[0] + corners[2]) / 2f;
-            var canvas = root.GetComponent<Canvas>();
-            var mapping = Canvas.MappingFor(canvas?.ReferenceSize ?? Canvas.DefaultReferenceSize, world.ScreenWidth, world.ScreenHeight);
-            return mapping.ToScreen(centre);
+            return ScreenCentre(found.GetComponent<RectTransform>()!, MappingOf(root));
         }
         return null;
     }
@@ -47,21 +41,14 @@ public sealed class UiControlLocator(World world) : IControlLocator
         for (int r = 0; r < roots.Count; r++)
         {
             var root = roots[r];
-            var canvas = root.GetComponent<Canvas>();
-            var mapping = Canvas.MappingFor(canvas?.ReferenceSize ?? Canvas.DefaultReferenceSize, world.ScreenWidth, world.ScreenHeight);
-            Collect(root, name, mapping, into);
+            Collect(root, name, MappingOf(root), into);
         }
     }
 
     private static void Collect(Node node, string name, CanvasMapping mapping, List<Vector2> into)
     {
         if (node.IsDestroyed || !node.ActiveInHierarchy) return;
-        if (node.Name == name && node.GetComponent<RectTransform>() is { } rect)
-        {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            rect.GetWorldCorners(corners);
-            into.Add(mapping.ToScreen((corners[0] + corners[2]) / 2f));
-        }
+        if (node.Name == name && node.GetComponent<RectTransform>() is { } rect) into.Add(ScreenCentre(rect, mapping));
         for (int i = 0; i < node.ChildCount; i++) Collect(node.GetChild(i), name, mapping, into);
     }
 
@@ -70,32 +57,31 @@ public sealed class UiControlLocator(World world) : IControlLocator
     {
         foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            var next = SearchNamed(node, part);
+            var next = Search(node, part, control: false);
             if (next is null) return null;
             node = next;
         }
         return node;
     }
 
-    private static Node? SearchNamed(Node node, string name)
+    private CanvasMapping MappingOf(Node root) =>
+        Canvas.MappingFor(root.GetComponent<Canvas>()?.ReferenceSize ?? Canvas.DefaultReferenceSize, world.ScreenWidth, world.ScreenHeight);
+
+    private static Vector2 ScreenCentre(RectTransform rect, CanvasMapping mapping)
     {
-        if (node.IsDestroyed || !node.ActiveInHierarchy) return null;
-        if (node.Name == name) return node;
-        for (int i = 0; i < node.ChildCount; i++)
-        {
-            var found = SearchNamed(node.GetChild(i), name);
-            if (found is not null) return found;
-        }
-        return null;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        return mapping.ToScreen((corners[0] + corners[2]) / 2f);
     }
 
-    private static Node? Search(Node node, string name)
+    /// <summary>The first active node of that name in hierarchy order; a control must have a rectangle to be one.</summary>
+    private static Node? Search(Node node, string name, bool control)
     {
         if (node.IsDestroyed || !node.ActiveInHierarchy) return null;
-        if (node.Name == name && node.GetComponent<RectTransform>() is not null) return node;
+        if (node.Name == name && (!control || node.GetComponent<RectTransform>() is not null)) return node;
         for (int i = 0; i < node.ChildCount; i++)
         {
-            var found = Search(node.GetChild(i), name);
+            var found = Search(node.GetChild(i), name, control);
             if (found is not null) return found;
         }
         return null;
