@@ -17,7 +17,7 @@ public static class LocalServerProbe
     public static LocalAnswer Probe(Uri baseUri, TimeSpan? timeout = null)
     {
         var wait = timeout ?? TimeSpan.FromSeconds(2);
-        if (!Listens(baseUri)) return LocalAnswer.Nothing;
+        if (!Listens(baseUri, wait)) return LocalAnswer.Nothing;
         try
         {
             using var http = new System.Net.Http.HttpClient { Timeout = wait };
@@ -37,12 +37,14 @@ public static class LocalServerProbe
         }
     }
 
-    private static bool Listens(Uri uri)
+    private static bool Listens(Uri uri, TimeSpan wait)
     {
         try
         {
             using var client = new TcpClient();
-            return client.ConnectAsync(uri.Host, uri.Port).Wait(TimeSpan.FromMilliseconds(300)) && client.Connected;
+            // A refused connection answers at once; the wait only bounds a busy machine's scheduling (a loaded one
+            // took over 300 ms to report a listener there, and the game would have taken the port for free).
+            return client.ConnectAsync(uri.Host, uri.Port).Wait(wait) && client.Connected;
         }
         catch (Exception ex) when (ex is AggregateException or SocketException)
         {
