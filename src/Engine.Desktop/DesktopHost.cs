@@ -40,8 +40,7 @@ public sealed class DesktopHost : IGameHost
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
-        InitWindow(options.Width, options.Height, options.Title);
-        if (!IsWindowReady())
+        if (!OpenWindow(options))
         {
             Log.Error("window: could not open a window (is there a display?)");
             return 1;
@@ -97,6 +96,23 @@ public sealed class DesktopHost : IGameHost
             CloseWindow();
         }
         return world.ExitCode;
+    }
+
+    /// <summary>
+    /// Opens the window, trying again a moment later when the display turns it down: an X server busy with another
+    /// window's opening or closing (seen under Xvfb) refuses now and then, and answers the next request.
+    /// </summary>
+    private static bool OpenWindow(HostOptions options)
+    {
+        const int attempts = 3;
+        for (int attempt = 1; ; attempt++)
+        {
+            InitWindow(options.Width, options.Height, options.Title);
+            if (IsWindowReady()) return true;
+            if (attempt == attempts) return false;
+            Log.Warn($"window: the display refused the window (attempt {attempt} of {attempts}); trying again");
+            Thread.Sleep(300);
+        }
     }
 
     private static ScenePass? CreateScenePass()

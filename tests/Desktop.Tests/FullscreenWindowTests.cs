@@ -1,5 +1,6 @@
 using Engine.Desktop;
 using Engine.Hosting;
+using Engine.Logging;
 using Engine.Scene;
 
 namespace Desktop.Tests;
@@ -36,7 +37,19 @@ public sealed class FullscreenWindowTests
             Width = placement?.Width ?? 540, Height = placement?.Height ?? 960, Frames = frames, Placement = placement,
             PlacementClosed = p => closed = p,
         };
-        Assert.Equal(0, new DesktopHost().Run(world, options));
+        // What the host said goes into the failure, so a window the display refused says why.
+        var log = new MemoryLogSink();
+        Log.AddSink(log);
+        int exitCode;
+        try
+        {
+            exitCode = new DesktopHost().Run(world, options);
+        }
+        finally
+        {
+            Log.RemoveSink(log);
+        }
+        Assert.True(exitCode == 0, $"the host ended with {exitCode}:\n" + string.Join("\n", log.Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Text)));
         return (toggler.Seen, closed);
     }
 
