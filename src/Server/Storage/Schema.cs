@@ -135,6 +135,13 @@ internal static class Schema
             // start from the balance less these.
             "ALTER TABLE accounts ADD COLUMN refund_unseen_fen BIGINT NOT NULL DEFAULT 0",
         },
+        new[]
+        {
+            // Every device login trims its account's sessions, newest first: this index holds all that trim reads,
+            // in its order, and leads with the account as the one it replaces did.
+            "CREATE INDEX sessions_account_recent ON sessions (account_id, created_at DESC, expires_at DESC, token_hash)",
+            "DROP INDEX sessions_account",
+        },
     };
 
     public static int CurrentVersion => Versions.Length;

@@ -13,6 +13,9 @@ internal abstract class SqlDialect : IAsyncDisposable
     /// <summary>Appended to the SELECT that reads a balance before changing it: a row lock where the database has one.</summary>
     public abstract string ForUpdate { get; }
 
+    /// <summary><see cref="ForUpdate"/> of one table of a join only (the side of an outer join that may be missing cannot be locked).</summary>
+    public string ForUpdateOf(string table) => ForUpdate.Length == 0 ? "" : $"{ForUpdate} OF {table}";
+
     /// <summary>A connection for reading.</summary>
     public abstract ValueTask<DbConnection> OpenAsync(CancellationToken ct);
 

@@ -17,11 +17,30 @@ internal sealed partial class SqlGameStore
         FROM accounts a JOIN earnings e ON e.account_id = a.id WHERE a.id = @id
         """;
 
+    // The upload's one read: it locks the account's row (the database's write lock on SQLite) and reads its counters,
+    // those of an account with no earnings row yet being where a new row starts.
+    private const string LockedEarningsSelect =
+        """
+        SELECT a.money_fen, a.rv_count, a.login_time, COALESCE(e.login_at_upload, -1), COALESCE(e.rewarded_shows, 0), COALESCE(e.rewards, 0),
+               COALESCE(e.interstitial_shows, 0), COALESCE(e.rewards_spent, 0), COALESCE(e.interstitials_spent, 0), COALESCE(e.shows_at_upload, 0),
+               COALESCE(e.timed_day, 0), COALESCE(e.timed_used, 0), COALESCE(e.earn_clock_ms, 0), a.refund_unseen_fen
+        FROM accounts a LEFT JOIN earnings e ON e.account_id = a.id WHERE a.id = @id
+        """;
+
+    /// <summary>
+    /// Four statements: the locking read, the account's balance, the earnings row written whole (made where it is
+    /// missing), and the ledger's line when the balance moved.
+    /// </summary>
     public Task<JudgedUpload> UploadBalanceAsync(long accountId, Func<EarningsRow, EarningsDecision> judge, long now, CancellationToken ct = default) =>
         WriteAsync(async (connection, tx) =>
         {
-            if (!await LockAccountAsync(connection, tx, accountId, ct)) return new JudgedUpload(BalanceResult.NoAccount, 0, 0, null);
-            var stored = await ReadEarningsAsync(connection, tx, accountId, ct);
+            EarningsRow stored;
+            await using (var cmd = Command(connection, tx, LockedEarningsSelect + _dialect.ForUpdateOf("a"), ("id", accountId)))
+            await using (var reader = await cmd.ExecuteReaderAsync(ct))
+            {
+                if (!await reader.ReadAsync(ct)) return new JudgedUpload(BalanceResult.NoAccount, 0, 0, null);
+                stored = ReadEarnings(reader);
+            }
             // The game uploads the balance it knows: the stored one less refunds it takes only at its next login.
             long unseen = stored.RefundUnseenFen;
             var before = stored with { BalanceFen = stored.BalanceFen - unseen };
@@ -31,14 +50,18 @@ internal sealed partial class SqlGameStore
 
             await ExecuteAsync(connection, tx, "UPDATE accounts SET money_fen = @m, rv_count = @rv WHERE id = @id", ct,
                 ("m", afterFen), ("rv", after.RvCount), ("id", accountId));
+            // The counters of shows and rewards are the ad network's: a new row starts them at 0, an existing one keeps them.
             await ExecuteAsync(connection, tx,
                 """
-                UPDATE earnings SET login_at_upload = @login, rewards_spent = @rs, interstitials_spent = @is, shows_at_upload = @shows,
-                    timed_day = @day, timed_used = @used, earn_clock_ms = @clock
-                WHERE account_id = @id
+                INSERT INTO earnings (account_id, login_at_upload, rewards_spent, interstitials_spent, shows_at_upload, timed_day, timed_used, earn_clock_ms)
+                VALUES (@id, @login, @rs, @is, @shows, @day, @used, @clock)
+                ON CONFLICT (account_id) DO UPDATE SET
+                    login_at_upload = excluded.login_at_upload, rewards_spent = excluded.rewards_spent,
+                    interstitials_spent = excluded.interstitials_spent, shows_at_upload = excluded.shows_at_upload,
+                    timed_day = excluded.timed_day, timed_used = excluded.timed_used, earn_clock_ms = excluded.earn_clock_ms
                 """, ct,
-                ("login", after.LoginAtUpload), ("rs", after.RewardsSpent), ("is", after.InterstitialsSpent), ("shows", after.ShowsAtUpload),
-                ("day", after.TimedDay), ("used", after.TimedUsed), ("clock", after.EarnClockMs), ("id", accountId));
+                ("id", accountId), ("login", after.LoginAtUpload), ("rs", after.RewardsSpent), ("is", after.InterstitialsSpent),
+                ("shows", after.ShowsAtUpload), ("day", after.TimedDay), ("used", after.TimedUsed), ("clock", after.EarnClockMs));
             if (afterFen == stored.BalanceFen) return new JudgedUpload(BalanceResult.Unchanged, stored.BalanceFen, afterFen, null);
             await InsertLedgerAsync(connection, tx, accountId, stored.BalanceFen, afterFen, LedgerReasons.Upload, null, now, ct);
             return new JudgedUpload(BalanceResult.Accepted, stored.BalanceFen, afterFen, null);
@@ -91,14 +114,6 @@ internal sealed partial class SqlGameStore
         if (id is null) return false;
         await ExecuteAsync(connection, tx, "INSERT INTO earnings (account_id) VALUES (@id) ON CONFLICT (account_id) DO NOTHING", ct, ("id", accountId));
         return true;
-    }
-
-    private static async Task<EarningsRow> ReadEarningsAsync(DbConnection connection, DbTransaction tx, long accountId, CancellationToken ct)
-    {
-        await using var cmd = Command(connection, tx, EarningsSelect, ("id", accountId));
-        await using var reader = await cmd.ExecuteReaderAsync(ct);
-        if (!await reader.ReadAsync(ct)) throw new InvalidOperationException("the account's earnings row is missing inside its own transaction");
-        return ReadEarnings(reader);
     }
 
     private static EarningsRow ReadEarnings(DbDataReader r) => new(

@@ -122,14 +122,15 @@ internal sealed partial class SqlGameStore : IGameStore
                 ("a", accountId), ("now", now), ("h", tokenHash));
             return;
         }
-        // The ended ones, and of the live ones (the new one first) all beyond the newest that many.
+        // The ended ones, and of the live ones all beyond the new one and the newest that many less one of the others.
+        // The others are read in the order of sessions_account_recent, so the trim sorts nothing.
         await ExecuteAsync(connection, tx,
             """
             DELETE FROM sessions WHERE account_id = @a AND token_hash <> @h AND (expires_at <= @now OR token_hash NOT IN (
-                SELECT token_hash FROM sessions WHERE account_id = @a AND expires_at > @now
-                ORDER BY CASE WHEN token_hash = @h THEN 0 ELSE 1 END, created_at DESC, expires_at DESC, token_hash
-                LIMIT @keep))
-            """, ct, ("a", accountId), ("h", tokenHash), ("now", now), ("keep", maxPerAccount));
+                SELECT token_hash FROM sessions WHERE account_id = @a AND expires_at > @now AND token_hash <> @h
+                ORDER BY created_at DESC, expires_at DESC, token_hash
+                LIMIT @others))
+            """, ct, ("a", accountId), ("h", tokenHash), ("now", now), ("others", maxPerAccount - 1));
     }
 
     public async Task<long?> FindSessionAsync(string tokenHash, long now, CancellationToken ct = default)

@@ -45,7 +45,9 @@ internal sealed class SqliteDialect : SqlDialect
         await connection.OpenAsync(ct);
         using var cmd = connection.CreateCommand();
         // Another process on the same file waits for its lock instead of failing at once; every commit reaches the disk.
-        cmd.CommandText = "PRAGMA busy_timeout = 10000; PRAGMA synchronous = FULL;";
+        // The lists and sorts a statement builds stay in memory (by default each would open a temporary file), and
+        // the pages the writes touch stay cached between groups instead of being read again through the file.
+        cmd.CommandText = "PRAGMA busy_timeout = 10000; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -65536;";
         await cmd.ExecuteNonQueryAsync(ct);
         return connection;
     }
