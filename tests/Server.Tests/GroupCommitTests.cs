@@ -79,6 +79,32 @@ public sealed class GroupCommitTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Two_failing_writes_of_one_group_each_fail_alone_and_the_rest_commits_once()
+    {
+        var failing = new[] { 2, 5 };
+        var (held, release) = await HoldWriterAsync();
+        var writes = Enumerable.Range(0, GroupSize).Select(i => _group.WriteAsync(async (connection, tx) =>
+        {
+            await ExecuteAsync(connection, tx, $"INSERT INTO keys (k) VALUES ('w{i}')");
+            if (failing.Contains(i)) throw new InvalidOperationException("injected");
+            return i;
+        }, "test", default)).ToList();
+        release();
+        await held;
+
+        for (int i = 0; i < GroupSize; i++)
+        {
+            if (failing.Contains(i)) await Assert.ThrowsAsync<InvalidOperationException>(() => writes[i]);
+            else Assert.Equal(i, await writes[i]);
+        }
+        // Each kept write's key once (a second insert of it would have broken the key), none of the failed ones.
+        var expected = Enumerable.Range(0, GroupSize).Where(i => !failing.Contains(i)).Select(i => $"w{i}").Append("held").Append("taken");
+        Assert.Equal(expected.Order(), (await KeysAsync()).Order());
+        Assert.Equal(2, _group.GroupsCommitted);
+        Assert.Equal(GroupSize - failing.Length + 1, _group.WritesCommitted);
+    }
+
+    [Fact]
     public async Task No_write_of_a_group_is_answered_before_the_group_commits()
     {
         var (held, release) = await HoldWriterAsync();

@@ -8,6 +8,10 @@ namespace SnakeGame.Server.Storage;
 /// run one after another in one transaction, each inside a savepoint of its own, and one commit (one flush to disk)
 /// makes them all durable. A caller learns its write's outcome only after that commit.
 ///
+/// A group runs first with no savepoints at all: writes seldom throw, and a savepoint costs each write a copy of every
+/// page it touches. When one throws, that transaction is rolled back whole (nothing of it applied) and the others run
+/// again, each inside a savepoint of its own, as below; the one that threw is settled as it would have been there.
+///
 /// One write that fails rolls back to its savepoint and fails alone; the others of its group commit. A write that
 /// failed for a reason that passes (a busy file) runs again on its own after the group. When the group as a whole
 /// cannot commit (the transaction could not begin, the database refused the commit), nothing of it was applied and
@@ -89,6 +93,91 @@ internal sealed class GroupCommit : IAsyncDisposable
             await WriteAloneAsync(group[0]);
             return;
         }
+        if (await CommitWholeAsync(group) is not { } thrown) return;
+
+        var (thrower, error) = thrown;
+        group.Remove(thrower);
+        if (group.Count == 1) await WriteAloneAsync(group[0]);
+        else await CommitWithSavepointsAsync(group);
+        // Settled as the savepoints' run settles a write that threw: a busy file runs it again on its own, else it fails.
+        if (!thrower.Cancellation.IsCancellationRequested && _dialect.IsTransient(error)) await WriteAloneAsync(thrower);
+        else thrower.Fail(error);
+    }
+
+    /// <summary>
+    /// The group in one transaction without savepoints. Null when its outcome is settled (committed, or handled as a
+    /// group that could not commit); else the write that threw and what it threw, with the transaction rolled back.
+    /// </summary>
+    private async Task<(PendingWrite Write, Exception Error)?> CommitWholeAsync(List<PendingWrite> group)
+    {
+        DbConnection connection;
+        DbTransaction tx;
+        try
+        {
+            connection = await ConnectionAsync();
+            tx = await _dialect.BeginWriteAsync(connection, CancellationToken.None);
+        }
+        catch (Exception)
+        {
+            // The transaction could not begin and took nothing with it: each write on its own, as if it had come alone.
+            await DropConnectionAsync();
+            foreach (var write in group) await WriteAloneAsync(write);
+            return null;
+        }
+        await using (tx)
+        {
+            foreach (var write in group)
+            {
+                write.Reset();
+                try
+                {
+                    await write.RunAsync(connection, tx);
+                }
+                catch (Exception ex)
+                {
+                    try
+                    {
+                        await tx.RollbackAsync(CancellationToken.None);
+                    }
+                    catch (Exception)
+                    {
+                        // SQLite may have rolled the transaction back itself; the connection is not trusted either way.
+                        await DropConnectionAsync();
+                    }
+                    return (write, ex);
+                }
+            }
+            try
+            {
+                await tx.CommitAsync(CancellationToken.None);
+            }
+            catch (Exception ex) when (!_dialect.CommitSurelyFailed(ex))
+            {
+                await DropConnectionAsync();
+                var unknown = new CommitOutcomeUnknownException(ex);
+                foreach (var write in group) write.Fail(unknown);
+                return null;
+            }
+            catch (Exception)
+            {
+                // The database refused the commit and applied nothing: each write on its own.
+                await DropConnectionAsync();
+                foreach (var write in group) await WriteAloneAsync(write);
+                return null;
+            }
+        }
+        Interlocked.Increment(ref _groups);
+        foreach (var write in group)
+        {
+            Interlocked.Increment(ref _writes);
+            write.Succeed();
+        }
+        return null;
+    }
+
+    /// <summary>The group in one transaction, each write inside a savepoint of its own, so one that throws is undone alone.</summary>
+    private async Task CommitWithSavepointsAsync(List<PendingWrite> group)
+    {
         var alone = new List<PendingWrite>();
         try
         {
