@@ -96,9 +96,12 @@ internal sealed class GroupCommit : IAsyncDisposable
         if (await CommitWholeAsync(group) is not { } thrown) return;
 
         var (thrower, error) = thrown;
-        group.Remove(thrower);
-        if (group.Count == 1) await WriteAloneAsync(group[0]);
-        else await CommitWithSavepointsAsync(group);
+        // A list of their own: the writer's group stays whole, so a fault from here on still tells every write of it.
+        var rest = new List<PendingWrite>(group.Count - 1);
+        foreach (var write in group)
+            if (write != thrower) rest.Add(write);
+        if (rest.Count == 1) await WriteAloneAsync(rest[0]);
+        else await CommitWithSavepointsAsync(rest);
         // Settled as the savepoints' run settles a write that threw: a busy file runs it again on its own, else it fails.
         if (!thrower.Cancellation.IsCancellationRequested && _dialect.IsTransient(error)) await WriteAloneAsync(thrower);
         else thrower.Fail(error);
