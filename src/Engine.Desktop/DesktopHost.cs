@@ -37,6 +37,9 @@ public sealed class DesktopHost : IGameHost
     public int Run(World world, HostOptions options)
     {
         NativeLogs.Route();
+        // The first screen's pictures and fonts are decoded beside the window's opening.
+        using var decoder = new BackgroundDecoder();
+        StartDecoding(decoder, options);
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
@@ -53,12 +56,12 @@ public sealed class DesktopHost : IGameHost
             SetExitKey(KeyboardKey.Null);
             // The cap is kept by our own pacer (deadline-based); raylib's own waits drift below 60 under Xvfb.
             SetTargetFPS(0);
-            using var scene = CreateScenePass();
+            using var scene = CreateScenePass(decoder);
             if (scene is null) return 1;
             var window = RaylibWindow.Open(options.Width, options.Height, options.Placement);
             var headless = world.Window;
             world.Window = window;
-            using var ui = new UiPass();
+            using var ui = new UiPass(decoder);
             _ui = ui;
             var audio = RaylibAudioDevice.TryOpen();
             var silent = world.Audio;
@@ -115,11 +118,18 @@ public sealed class DesktopHost : IGameHost
         }
     }
 
-    private static ScenePass? CreateScenePass()
+    private static void StartDecoding(BackgroundDecoder decoder, HostOptions options)
+    {
+        foreach (var file in options.PrepareTextures) decoder.StartPicture(file, mipmaps: true);
+        foreach (var (file, largest) in options.PrepareFonts)
+            if (UiPass.PixelSize(file, largest, options.Width, options.Height) is { } pixels) UiFonts.StartBakes(decoder, file, pixels);
+    }
+
+    private static ScenePass? CreateScenePass(BackgroundDecoder decoder)
     {
         try
         {
-            return new ScenePass();
+            return new ScenePass(decoder);
         }
         catch (InvalidOperationException ex)
         {
@@ -190,6 +200,7 @@ public sealed class DesktopHost : IGameHost
                 secondBytes += allocated;
                 secondFrames++;
             }
+            if (drawn == 0) StartupClock.Mark("first frame");
             drawn++;
             window.Apply();
             frameCap.Wait();

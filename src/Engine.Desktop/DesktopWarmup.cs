@@ -3,7 +3,7 @@ using Engine.Resources;
 
 namespace Engine.Desktop;
 
-/// <summary>The window's warm-up: uploads through the same caches the passes draw from, so a warmed texture or font is the one drawn.</summary>
+/// <summary>The window's warm-up: readies through the same caches the passes draw from, so a warmed texture or font is the one drawn.</summary>
 internal sealed class DesktopWarmup : IGraphicsWarmup
 {
     private readonly ScenePass _scene;
@@ -15,9 +15,9 @@ internal sealed class DesktopWarmup : IGraphicsWarmup
         _ui = ui;
     }
 
-    public void SceneTexture(AssetStore assets, string path) => _scene.Textures.TryGet(assets, path, out _);
+    public bool SceneTexture(AssetStore assets, string path) => _scene.Textures.Warm(assets, path);
 
-    public void InterfaceTexture(string file) => _ui.WarmTexture(file);
+    public bool InterfaceTexture(string file) => _ui.WarmTexture(file);
 
     public bool Font(string file, int largestFontSize) =>
         _ui.WarmFont(file, largestFontSize, Raylib_cs.Raylib.GetRenderWidth(), Raylib_cs.Raylib.GetRenderHeight());

@@ -32,15 +32,19 @@ internal sealed class ScenePass : IDisposable
     private readonly LitShader _plain;
     private readonly LitShader _textured;
     private readonly PrimitiveMeshes _meshes;
-    private readonly SceneTextures _textures = new();
+    private readonly SceneTextures _textures;
+    /// <summary>A decoder of the pass's own when none is shared with it (a pass on its own, in tests).</summary>
+    private readonly BackgroundDecoder? _ownDecoder;
     private readonly BloomPass? _bloom;
     private readonly List<DrawItem> _draws = new();
     private DirectionalLight? _light;
     private bool _anyTextured;
 
     /// <summary>Compiles the shaders and uploads the primitives; needs the window's GL context.</summary>
-    public ScenePass()
+    public ScenePass(BackgroundDecoder? decoder = null)
     {
+        if (decoder is null) decoder = _ownDecoder = new BackgroundDecoder();
+        _textures = new SceneTextures(decoder);
         var made = new List<IDisposable>();
         try
         {
@@ -100,6 +104,7 @@ internal sealed class ScenePass : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _ownDecoder?.Dispose();
         _bloom?.Dispose();
         _meshes.Dispose();
         _textured.Dispose();

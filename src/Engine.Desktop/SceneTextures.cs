@@ -16,6 +16,9 @@ internal sealed class SceneTextures : IDisposable
     private readonly Dictionary<string, Texture2D> _byFile = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture2D> _byPath = new(StringComparer.Ordinal);
     private AssetStore? _assets;
+    private readonly BackgroundDecoder _decoder;
+
+    public SceneTextures(BackgroundDecoder decoder) => _decoder = decoder;
 
     /// <summary>Files uploaded so far.</summary>
     public int Uploaded => _byFile.Count;
@@ -31,6 +34,25 @@ internal sealed class SceneTextures : IDisposable
         }
         if (!_byPath.TryGetValue(path, out texture)) _byPath[path] = texture = Resolve(assets, path);
         return texture.Id != 0;
+    }
+
+    /// <summary>
+    /// Readies a path's texture ahead of its first draw a piece at a time: the file's decoding starts on a worker
+    /// thread, and the upload follows in a later call once it is done. True while there is more to do.
+    /// </summary>
+    public bool Warm(AssetStore assets, string path)
+    {
+        if (_byPath.ContainsKey(path) && ReferenceEquals(assets, _assets)) return false;
+        var file = assets.Load<TextureAsset>(path)?.File;
+        if (file is null || _byFile.ContainsKey(file)) return false;
+        if (!_decoder.HasPicture(file))
+        {
+            _decoder.StartPicture(file, mipmaps: true);
+            return true;
+        }
+        if (!_decoder.IsPictureReady(file)) return true;
+        TryGet(assets, path, out _);
+        return false;
     }
 
     /// <summary>Must run before CloseWindow: unloading without a GL context crashes the process.</summary>
@@ -52,14 +74,15 @@ internal sealed class SceneTextures : IDisposable
             return default;
         }
         if (_byFile.TryGetValue(asset.File, out var known)) return known;
-        var texture = LoadTexture(asset.File);
+        var texture = _decoder.HasPicture(asset.File)
+            ? _decoder.TakePicture(asset.File)?.Upload() ?? default
+            : UiTextures.LoadWithMipmaps(asset.File);
         if (texture.Id == 0)
         {
             Log.Error($"window: cannot load the texture {asset.File} of '{path}'; its meshes are drawn in their colour");
         }
         else
         {
-            GenTextureMipmaps(ref texture);
             SetTextureFilter(texture, TextureFilter.Trilinear);
             SetTextureWrap(texture, TextureWrap.Repeat);
         }

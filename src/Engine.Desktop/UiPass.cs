@@ -23,14 +23,20 @@ internal sealed class UiPass : IDisposable
     private const int RadialSegments = 48;
 
     private readonly UiDrawList _list = new();
-    private readonly UiTextures _textures = new();
-    private readonly UiFonts _fonts = new();
+    private readonly UiTextures _textures;
+    private readonly UiFonts _fonts;
     private readonly UiTextCache _texts = new();
     private readonly UiGreyShader _grey = new();
     private CanvasMapping _map;
     private bool _greyOn;
     private bool _clipOn;
     private Vector4 _clip;
+
+    public UiPass(BackgroundDecoder decoder)
+    {
+        _textures = new UiTextures(decoder);
+        _fonts = new UiFonts(decoder);
+    }
 
     /// <summary>Graphics drawn in the last frame (for diagnostics and benchmarks).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -326,22 +332,26 @@ internal sealed class UiPass : IDisposable
         BeginScissorMode((int)MathF.Floor(tl.X), (int)MathF.Floor(tl.Y), (int)MathF.Ceiling(br.X - tl.X), (int)MathF.Ceiling(br.Y - tl.Y));
     }
 
-    /// <summary>Uploads an interface texture ahead of its first draw.</summary>
-    public void WarmTexture(string file) => _textures.TryGet(file, out _);
+    /// <summary>Readies an interface texture ahead of its first draw; true while more is left to do.</summary>
+    public bool WarmTexture(string file) => _textures.Warm(file);
 
     /// <summary>
-    /// Bakes a font at the next size a text of up to <paramref name="largestFontSize"/> reference pixels asks for
-    /// in this window, ahead of its first draw; false once those are baked. Smaller sizes are baked too: a text
-    /// growing in with its panel passes through them.
+    /// Readies a font's bakes for texts of up to <paramref name="largestFontSize"/> reference pixels in this window,
+    /// ahead of their first draw; true while any is not ready. Smaller sizes are baked too: a text growing in with
+    /// its panel passes through them.
     /// </summary>
-    public bool WarmFont(string file, int largestFontSize, int screenWidth, int screenHeight)
+    public bool WarmFont(string file, int largestFontSize, int screenWidth, int screenHeight) =>
+        PixelSize(file, largestFontSize, screenWidth, screenHeight) is { } pixels && _fonts.BakeNext(file, pixels);
+
+    /// <summary>The pixel height a text of <paramref name="fontSize"/> reference pixels is drawn at in a window of this size.</summary>
+    internal static float? PixelSize(string file, int fontSize, int screenWidth, int screenHeight)
     {
         FontMetrics metrics;
         try { metrics = FontMetrics.Load(file); }
-        catch (Exception ex) when (ex is IOException or InvalidDataException) { return false; }
+        catch (Exception ex) when (ex is IOException or InvalidDataException) { return null; }
         var map = Canvas.MappingFor(Canvas.DefaultReferenceSize, screenWidth, screenHeight);
         float heightPerEm = (metrics.Ascender - metrics.Descender) / (float)metrics.UnitsPerEm;
-        return _fonts.BakeNext(file, largestFontSize * heightPerEm * map.Scale);
+        return fontSize * heightPerEm * map.Scale;
     }
 
     public void Dispose()

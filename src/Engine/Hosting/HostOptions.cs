@@ -32,6 +32,18 @@ public sealed class HostOptions
     /// <summary>Windowed only: where the window opens (the last run's place); null opens it at Width x Height, centred.</summary>
     public WindowPlacement? Placement { get; set; }
 
+    /// <summary>
+    /// Windowed only: interface textures the first screen shows, decoded on worker threads from the start of the
+    /// run (before the window opens), so the first frame only uploads them.
+    /// </summary>
+    public IReadOnlyList<string> PrepareTextures { get; set; } = [];
+
+    /// <summary>
+    /// Windowed only: font files baked on worker threads from the start of the run, at the sizes texts of up to
+    /// the given reference size are drawn in.
+    /// </summary>
+    public IReadOnlyList<(string File, int LargestFontSize)> PrepareFonts { get; set; } = [];
+
     /// <summary>Windowed only: given the window's placement as it closes, to remember for the next run.</summary>
     public Action<WindowPlacement>? PlacementClosed { get; set; }
 

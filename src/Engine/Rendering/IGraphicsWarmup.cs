@@ -3,22 +3,23 @@ using Engine.Resources;
 namespace Engine.Rendering;
 
 /// <summary>
-/// Lets the game ready what the window will draw before it is first drawn: a texture's upload and mipmaps and a
-/// font's bakes otherwise fall on the first frame that shows them. Each call does its piece at once and may take a
-/// while, so a caller spreads them over the frames of a loading screen. Calls for what is ready already cost a
-/// lookup. Without a window every call does nothing.
+/// Lets the game ready what the window will draw before it is first drawn: a texture's decoding, mipmaps and
+/// upload and a font's bakes otherwise fall on the first frame that shows them. Each call does a piece (the heavy
+/// part runs on worker threads, the upload in a later call) and says whether more is left, so a caller calls again
+/// on later frames of a loading screen until it answers false. Calls for what is ready already cost a lookup.
+/// Without a window every call does nothing.
 /// </summary>
 public interface IGraphicsWarmup
 {
-    /// <summary>Readies the texture a 3-D material names by resource path.</summary>
-    void SceneTexture(AssetStore assets, string path);
+    /// <summary>Readies the texture a 3-D material names by resource path; true while more is left to do.</summary>
+    bool SceneTexture(AssetStore assets, string path);
 
-    /// <summary>Readies an interface texture (an atlas or a whole picture) by file.</summary>
-    void InterfaceTexture(string file);
+    /// <summary>Readies an interface texture (an atlas or a whole picture) by file; true while more is left to do.</summary>
+    bool InterfaceTexture(string file);
 
     /// <summary>
-    /// Bakes a font file at the next size that texts of up to <paramref name="largestFontSize"/> (reference
-    /// pixels) are drawn in and that is not baked yet; false once those are baked.
+    /// Readies a font file's bakes at the sizes that texts of up to <paramref name="largestFontSize"/> (reference
+    /// pixels) are drawn in; true while any of them is not ready.
     /// </summary>
     bool Font(string file, int largestFontSize);
 }
@@ -28,7 +29,7 @@ public sealed class NoGraphicsWarmup : IGraphicsWarmup
 {
     public static readonly NoGraphicsWarmup Instance = new();
 
-    public void SceneTexture(AssetStore assets, string path) { }
-    public void InterfaceTexture(string file) { }
+    public bool SceneTexture(AssetStore assets, string path) => false;
+    public bool InterfaceTexture(string file) => false;
     public bool Font(string file, int largestFontSize) => false;
 }

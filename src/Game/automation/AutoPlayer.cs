@@ -151,6 +151,7 @@ public sealed partial class AutoPlayer : IInputFeeder
         if (game is not null) WatchProgress(world, game);
         if (game is not null && CanSteer(game))
         {
+            _planner.AvoidBombs = !ShouldRunThroughBombs(_progress, game.snake!.bodys.Count);
             Steer(world, game, game.snake!);
             return;
         }
@@ -169,8 +170,26 @@ public sealed partial class AutoPlayer : IInputFeeder
         if (Trace.IsOn)
             Trace.Write(new TraceField("autoplay", "give up"), new TraceField("level", game.currentLevel),
                 new TraceField("balls", game.triggerBallNum), new TraceField("of", game.ballTotalNum),
-                new TraceField("then", _plan[^1]), new TraceField("try", _progress.GiveUps));
+                new TraceField("then", _plan[^1]), new TraceField("try", _progress.GiveUps),
+                new TraceField("left", BallsLeft(game)), new TraceField("head", At(game.snake?.Node.Position)));
     }
+
+    /// <summary>Where the balls of the wave still stand, for the trace of a give-up: a level that cannot be finished shows why.</summary>
+    private static string BallsLeft(Snake_Game game)
+    {
+        var left = new System.Text.StringBuilder();
+        foreach (var p in game.props)
+        {
+            if (p.IsDestroyed || !LevelGeometry.IsBall(p.propType) || p.wave != game.currentWave) continue;
+            if (left.Length > 0) left.Append(' ');
+            left.Append(At(p.Node.Position));
+        }
+        return left.ToString();
+    }
+
+    private static string At(Vector3? p) => p is { } v
+        ? string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{v.X:0.00},{v.Z:0.00}")
+        : "";
 
     /// <summary>The next control of the give-up under way, once it stands still on top; the plan is dropped when it never comes.</summary>
     private Vector2? FollowPlan(string[] plan)
@@ -196,6 +215,14 @@ public sealed partial class AutoPlayer : IInputFeeder
         if (++_planStep >= plan.Length) _plan = null;
         return centre;
     }
+
+    /// <summary>Seconds without progress after which the player stops steering round bombs, and the segments it must have to spare.</summary>
+    public const float BoldAfterSeconds = 10f;
+    public const int SegmentsToSpare = 6;
+
+    /// <summary>Whether the bombs stop being steered round: the level has stood still a while and the tail can pay for it.</summary>
+    public static bool ShouldRunThroughBombs(ProgressWatch progress, int segments) =>
+        progress.StillSeconds >= BoldAfterSeconds && segments >= SegmentsToSpare;
 
     /// <summary>A level is open and running, its snake alive: the finger belongs to the floor.</summary>
     private static bool CanSteer(Snake_Game game) =>

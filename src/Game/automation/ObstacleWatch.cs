@@ -22,8 +22,11 @@ public sealed class ObstacleWatch
     /// <summary>The outlines taken by the last <see cref="Take"/>.</summary>
     public ReadOnlySpan<FieldObstacle> Obstacles => new(_obstacles, 0, _count);
 
-    /// <summary>The obstacles and bombs on the field now, with their speed measured since the last frame.</summary>
-    public void Take(Snake_Game game, float deltaTime)
+    /// <summary>
+    /// The obstacles and bombs on the field now, with their speed measured since the last frame; with
+    /// <paramref name="bombsToo"/> false the bombs are left out (a bomb costs segments, never the level).
+    /// </summary>
+    public void Take(Snake_Game game, float deltaTime, bool bombsToo = true)
     {
         (_seen, _seenBefore) = (_seenBefore, _seen);
         _seen.Clear();
@@ -34,7 +37,7 @@ public sealed class ObstacleWatch
             var p = props[i];
             if (p.IsDestroyed || p.IsExploding || !p.Node.ActiveInHierarchy) continue;
             bool cylinder = LevelGeometry.IsCylinder(p.propType);
-            if (!cylinder && p.propType != PropType.zhadan) continue;
+            if (!cylinder && (p.propType != PropType.zhadan || !bombsToo)) continue;
             var node = p.Node;
             var at = new Vector2(node.Position.X, node.Position.Z);
             var f3 = node.Forward;

@@ -53,6 +53,12 @@ public sealed class RoutePlanner
     /// <summary>The goal being steered for, for the trace and the tests.</summary>
     public Vector2 Goal => _goal;
 
+    /// <summary>
+    /// Whether the bombs are steered round. A bomb only costs the tail, so when a level has gone nowhere for a
+    /// while (the last balls shut in behind a bomb) the player runs through it, as a person would.
+    /// </summary>
+    public bool AvoidBombs { get; set; } = true;
+
     /// <summary>Whether there is anything to steer for.</summary>
     public bool HasGoal { get; private set; }
 
@@ -64,7 +70,7 @@ public sealed class RoutePlanner
     {
         var head3 = snake.Node.Position;
         var head = new Vector2(head3.X, head3.Z);
-        _watch.Take(game, deltaTime);
+        _watch.Take(game, deltaTime, AvoidBombs);
         if (_goalProp is null || _goalProp.IsDestroyed || !_goalProp.Node.ActiveInHierarchy || --_replanIn <= 0)
         {
             _replanIn = ReplanEvery;

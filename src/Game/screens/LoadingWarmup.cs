@@ -24,9 +24,8 @@ public sealed class LoadingWarmup
         var gpu = world.GraphicsWarmup;
         Engine.Scheduling.CodeWarmup.Start(typeof(LoadingWarmup).Assembly, typeof(World).Assembly);
         JsonWarmup.Start();
-        foreach (var path in assets.List(typeof(TextureAsset), "UI"))
-            if (assets.Resolve(path, typeof(TextureAsset)) is { } file) _steps.Enqueue(() => gpu.InterfaceTexture(file));
-        foreach (var path in assets.List(typeof(TextureAsset), "Prop/Img")) _steps.Enqueue(() => gpu.SceneTexture(assets, path));
+        foreach (var file in InterfaceTextureFiles(assets)) Repeat(() => gpu.InterfaceTexture(file));
+        foreach (var path in assets.List(typeof(TextureAsset), "Prop/Img")) Repeat(() => gpu.SceneTexture(assets, path));
         var templates = new List<string>();
         foreach (var folder in new[] { "Scene", "Panel", "Game", "Prop" })
             foreach (var path in assets.List(typeof(Template), folder))
@@ -37,7 +36,7 @@ public sealed class LoadingWarmup
         // The fonts, at the sizes the shipped texts are drawn in (their templates are parsed by now).
         _steps.Enqueue(() =>
         {
-            foreach (var (file, largest) in LargestTextSizes(assets, templates)) _steps.Enqueue(() => BakeFont(gpu, file, largest));
+            foreach (var (file, largest) in LargestTextSizes(assets, templates)) Repeat(() => gpu.Font(file, largest));
         });
         foreach (var kind in Enum.GetValues<PropType>())
         {
@@ -54,12 +53,25 @@ public sealed class LoadingWarmup
 
     public bool Done => _steps.Count == 0;
 
-    /// <summary>Runs steps until the budget of this frame is spent (at least one step).</summary>
+    /// <summary>
+    /// Runs steps until the budget of this frame is spent (at least one step). A step still waiting on a worker
+    /// thread goes to the back of the queue and is not asked again in the same frame, unless the budget is
+    /// unbounded: then everything is finished now.
+    /// </summary>
     public void Run(double budgetMilliseconds = BudgetMilliseconds)
     {
         long started = Stopwatch.GetTimestamp();
+        bool finishAll = double.IsPositiveInfinity(budgetMilliseconds);
+        int thisFrame = _steps.Count;
         while (_steps.Count > 0)
         {
+            if (thisFrame-- <= 0)
+            {
+                if (!finishAll) return;
+                // Only steps waiting on workers are left: let the workers run.
+                Thread.Sleep(1);
+                thisFrame = _steps.Count;
+            }
             var step = _steps.Dequeue();
             try
             {
@@ -74,10 +86,24 @@ public sealed class LoadingWarmup
         }
     }
 
-    /// <summary>One size of a font a step, so no loading frame bakes them all.</summary>
-    private void BakeFont(Engine.Rendering.IGraphicsWarmup gpu, string file, int largest)
+    /// <summary>A step that is asked again, on a later frame, for as long as it answers that more is left.</summary>
+    private void Repeat(Func<bool> piece)
     {
-        if (gpu.Font(file, largest)) _steps.Enqueue(() => BakeFont(gpu, file, largest));
+        _steps.Enqueue(Step);
+
+        void Step()
+        {
+            if (piece()) _steps.Enqueue(Step);
+        }
+    }
+
+    /// <summary>The interface atlases and whole pictures, by file.</summary>
+    internal static string[] InterfaceTextureFiles(AssetStore assets)
+    {
+        var files = new List<string>();
+        foreach (var path in assets.List(typeof(TextureAsset), "UI"))
+            if (assets.Resolve(path, typeof(TextureAsset)) is { } file) files.Add(file);
+        return files.ToArray();
     }
 
     /// <summary>Each font file the templates' texts use, with the largest size a text of it has.</summary>

@@ -39,7 +39,10 @@ public sealed class Scene_Loading : SceneBase
         _type = SceneName.Scene_Loading;
     }
 
-    public override void OnInitSkinFront() => mainSkinPath = "Scene/Scene_Loading";
+    /// <summary>The screen's skin; the window decodes what it shows while it opens.</summary>
+    public const string SkinPath = "Scene/Scene_Loading";
+
+    public override void OnInitSkinFront() => mainSkinPath = SkinPath;
 
     public override void OnInit(object[] sceneArgs)
     {
@@ -118,7 +121,7 @@ public sealed class Scene_Loading : SceneBase
             _warmup = null;
             isEnd = true;
             if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write("loading", "full", "pro", pro);
-            SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main, Array.Empty<object>());
+            ToMainScreen();
             return;
         }
         if (pro < targetPro)
@@ -150,9 +153,15 @@ public sealed class Scene_Loading : SceneBase
                 _warmup?.Run(double.PositiveInfinity);
                 _warmup = null;
                 isEnd = true;
-                SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main, Array.Empty<object>());
+                ToMainScreen();
                 break;
         }
+    }
+
+    private static void ToMainScreen()
+    {
+        SceneMgr.GetInstance.SwitchingScene(SceneName.Scene_Main, Array.Empty<object>());
+        Engine.Diagnostics.StartupClock.Mark("main screen");
     }
 
     private void ShowRetry(bool show)

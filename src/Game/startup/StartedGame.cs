@@ -65,10 +65,23 @@ public sealed class StartedGame : IDisposable
             Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(World) },
             Autopilot = options.Autoplay ? new AutoPlayer(options.Mode) : null,
         };
+        if (!options.Headless) FirstScreenFiles(hostOptions);
         RememberWindow(hostOptions);
         int exit = host.Run(World, hostOptions);
         if (Trace.IsOn) Trace.Write("run", "end", "frames", World.Clock.FrameCount);
         return exit;
+    }
+
+    /// <summary>
+    /// What the loading screen shows in its first frame, for the window to decode while it opens: the interface
+    /// atlases and the loading screen's fonts at its text sizes.
+    /// </summary>
+    private void FirstScreenFiles(HostOptions hostOptions)
+    {
+        var assets = World.Assets;
+        hostOptions.PrepareTextures = LoadingWarmup.InterfaceTextureFiles(assets);
+        hostOptions.PrepareFonts = LoadingWarmup.LargestTextSizes(assets, [Scene_Loading.SkinPath])
+            .Select(pair => (pair.Key, pair.Value)).ToArray();
     }
 
     /// <summary>

@@ -102,4 +102,17 @@ public sealed class AutoPlayTests : IDisposable
         Assert.True(paid > red, "the online envelope was not paid");
         Assert.Contains(trace.Skip(paid), r => Pressed(r, "Btn_Enter"));
     }
+
+    [Fact]
+    public void It_finishes_a_level_whose_last_balls_are_shut_in_behind_a_bomb()
+    {
+        // Level 66's last three balls lie in a corner that a standing pillar, the wall, a bomb left from an earlier
+        // wave and an orbit's circle close off: steering round the bomb, the player circled above it for good.
+        var trace = Run(66, frames: 4000);
+
+        Assert.DoesNotContain(trace, r => r.Str("autoplay") == "give up");
+        var finished = trace.FirstOrDefault(r => r.Str("analytics") == "Game_finish");
+        Assert.True(finished.ValueKind != JsonValueKind.Undefined, "level 66 was not finished");
+        Assert.Contains("\"Level_ID\":66", finished.Str("properties"));
+    }
 }

@@ -83,4 +83,26 @@ public class ProgressWatchTests
     {
         Assert.Equal(controls, AutoPlayer.PlanFor(verdict, level, frontier, last));
     }
+
+    /// <summary>Seconds of play without progress, segments of the snake, and whether the bombs stop being steered round.</summary>
+    public static TheoryData<float, int, bool> BoldCases => new()
+    {
+        { 1f, 30, false },
+        { AutoPlayer.BoldAfterSeconds + 0.5f, 30, true },
+        // A short snake keeps away: a bomb would take what little tail it has.
+        { AutoPlayer.BoldAfterSeconds + 0.5f, AutoPlayer.SegmentsToSpare - 1, false },
+        { AutoPlayer.BoldAfterSeconds + 0.5f, AutoPlayer.SegmentsToSpare, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoldCases))]
+    public void A_level_gone_still_a_while_sends_a_long_snake_through_the_bombs(float still, int segments, bool throughBombs)
+    {
+        var watch = new ProgressWatch();
+        Play(watch, still);
+        Assert.Equal(throughBombs, AutoPlayer.ShouldRunThroughBombs(watch, segments));
+        // A ball eaten brings the caution back.
+        watch.Observe(5, 1, 3, true, Step);
+        Assert.False(AutoPlayer.ShouldRunThroughBombs(watch, segments));
+    }
 }
