@@ -300,10 +300,12 @@ public sealed class World : IDisposable
         }
     }
 
+    // Index loops: the lists are seen through interfaces here, whose enumerators are boxed objects.
     private static void CollectComponents(Node node, List<Component> into)
     {
-        foreach (var c in node.Components) into.Add(c);
-        foreach (var child in node.Children) CollectComponents(child, into);
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++) into.Add(components[i]);
+        for (int i = 0; i < node.ChildCount; i++) CollectComponents(node.GetChild(i), into);
     }
 }
 
