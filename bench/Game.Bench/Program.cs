@@ -2,6 +2,8 @@ using BenchmarkDotNet.Running;
 
 // dotnet run -c Release --project bench/Game.Bench -- --filter '*'
 // dotnet run -c Release --project bench/Game.Bench -- --check-heavy-level   (plays the heavy level for a minute and reports)
+// dotnet run -c Release --project bench/Game.Bench -- --allocation-report   (exact bytes per logic frame, frame by frame)
+if (args.Length == 1 && args[0] == "--allocation-report") return Game.Bench.AllocationReport.Run();
 if (args.Length == 1 && args[0] == "--check-heavy-level")
 {
     using var level = new Game.Bench.HeavyLevel();

@@ -75,6 +75,9 @@ CloseWindow();
 Console.WriteLine($"{renderers.Count} mesh renderers in the scene");
 Console.WriteLine($"window host, uncapped: {uncapped.AverageFps:F1} fps ({uncapped.DrawnFrames} frames, worst {uncapped.WorstFrameMilliseconds:F1} ms)");
 Console.WriteLine($"window host, 60 fps cap: {capped.AverageFps:F1} fps ({capped.DrawnFrames} frames, worst {capped.WorstFrameMilliseconds:F1} ms)");
+// Bytes are exact where times are not: in steady play a drawn frame (its logic steps included) allocates nothing.
+foreach (var (name, run) in new[] { ("uncapped", uncapped), ("60 fps cap", capped) })
+    Console.WriteLine($"window host, {name}: {run.Times.AllocatingFrames} of {run.DrawnFrames} drawn frames allocated, {run.Times.AllocatedBytes} B in all");
 Console.WriteLine($"bare raylib loop: {bareFps:F1} fps");
 Console.WriteLine($"ratio (window host uncapped / bare): {uncapped.AverageFps / bareFps:F2}");
 return 0;

@@ -79,5 +79,7 @@ UnloadTexture(atlas);
 CloseWindow();
 
 Console.WriteLine($"interface pass: {game.AverageFps:F1} fps ({game.DrawnFrames} frames, worst {game.WorstFrameMilliseconds:F1} ms)");
+// Bytes are exact where times are not: a drawn frame of texts that did not change allocates nothing.
+Console.WriteLine($"interface pass: {game.Times.AllocatingFrames} of {game.DrawnFrames} drawn frames allocated, {game.Times.AllocatedBytes} B in all");
 Console.WriteLine($"bare raylib loop: {bareFps:F1} fps");
 Console.WriteLine($"ratio (interface / bare): {game.AverageFps / bareFps:F2}");

@@ -59,11 +59,14 @@ internal sealed class BackgroundDecoder : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Frees whatever was readied and never taken (waiting for work under way); the decoder can be used again.</summary>
+    public void FreeAll()
     {
         foreach (var file in _pictures.Keys) TakePicture(file)?.Dispose();
         foreach (var key in _fonts.Keys) TakeFont(key.File, key.Size)?.Dispose();
     }
+
+    public void Dispose() => FreeAll();
 }
 
 /// <summary>A decoded picture in native memory, with its mipmaps when asked for; uploaded once, then freed.</summary>

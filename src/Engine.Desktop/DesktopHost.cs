@@ -13,7 +13,7 @@ namespace Engine.Desktop;
 /// is slow, none when it is fast); the window draws at its own rate, capped by <see cref="HostOptions.MaxFps"/>.
 /// Each drawn frame: input is read once, the due logic steps run, then the 3-D pass and the overlays draw.
 /// </summary>
-public sealed class DesktopHost : IGameHost
+public sealed class DesktopHost : IOpensEarly
 {
     /// <summary>More steps than this in one drawn frame means the loop stalled; see <see cref="StepPacer"/>.</summary>
     private const int MaxStepsPerFrame = 5;
@@ -34,34 +34,74 @@ public sealed class DesktopHost : IGameHost
     /// <summary>Figures of the last <see cref="Run"/>, also logged at its end.</summary>
     public FrameStats? LastRunStats { get; private set; }
 
-    public int Run(World world, HostOptions options)
+    /// <summary>Pictures and fonts decoded on worker threads for this host's window; what a run leaves is freed at its end.</summary>
+    private readonly BackgroundDecoder _decoder = new();
+    private bool _open;
+    private EarlyLines? _earlyLines;
+
+    public bool OpenEarly(HostOptions options)
+    {
+        if (_open) return true;
+        // The opening's own lines come before the run's log exists: kept, and handed to the run's log when it runs.
+        _earlyLines = new EarlyLines();
+        Log.AddSink(_earlyLines);
+        try
+        {
+            return Open(options);
+        }
+        finally
+        {
+            Log.RemoveSink(_earlyLines);
+        }
+    }
+
+    public void PrepareFirstScreen(HostOptions options) => StartDecoding(_decoder, options);
+
+    public void CloseEarly()
+    {
+        if (_open) CloseWindow();
+        _open = false;
+        _earlyLines = null;
+        _decoder.FreeAll();
+    }
+
+    private bool Open(HostOptions options)
     {
         NativeLogs.Route();
-        // The first screen's pictures and fonts are decoded beside the window's opening.
-        using var decoder = new BackgroundDecoder();
-        StartDecoding(decoder, options);
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
-        if (!OpenWindow(options))
+        if (!OpenWindow(options)) return false;
+        GlLibraries.KeepLoaded();
+        WindowIcon.Set(options.IconPath);
+        _open = true;
+        return true;
+    }
+
+    public int Run(World world, HostOptions options)
+    {
+        // The first screen's pictures and fonts are decoded beside the window's opening.
+        StartDecoding(_decoder, options);
+        if (!_open && !Open(options))
         {
             Log.Error("window: could not open a window (is there a display?)");
+            _decoder.FreeAll();
             return 1;
         }
-        GlLibraries.KeepLoaded();
+        if (_earlyLines is { } early) foreach (var (level, text) in early.Lines) world.Logs.Write(level, text);
+        _earlyLines = null;
         try
         {
-            WindowIcon.Set(options.IconPath);
             // Esc belongs to the game (close the top panel, pause), not to raylib.
             SetExitKey(KeyboardKey.Null);
             // The cap is kept by our own pacer (deadline-based); raylib's own waits drift below 60 under Xvfb.
             SetTargetFPS(0);
-            using var scene = CreateScenePass(decoder);
+            using var scene = CreateScenePass(_decoder);
             if (scene is null) return 1;
             var window = RaylibWindow.Open(options.Width, options.Height, options.Placement);
             var headless = world.Window;
             world.Window = window;
-            using var ui = new UiPass(decoder);
+            using var ui = new UiPass(_decoder);
             _ui = ui;
             var audio = RaylibAudioDevice.TryOpen();
             var silent = world.Audio;
@@ -97,6 +137,8 @@ public sealed class DesktopHost : IGameHost
         {
             // The scene pass has already unloaded its GPU resources: that must happen while the context lives.
             CloseWindow();
+            _open = false;
+            _decoder.FreeAll();
         }
         return world.ExitCode;
     }
@@ -247,5 +289,23 @@ public sealed class DesktopHost : IGameHost
             ScreenCapture.Save(screenshotPath);
         }
         EndDrawing();
+    }
+
+    /// <summary>Lines logged outside any run (the window's opening, before the run's log exists).</summary>
+    private sealed class EarlyLines : ILogSink
+    {
+        private readonly List<(LogLevel Level, string Text)> _lines = new();
+
+        public IReadOnlyList<(LogLevel Level, string Text)> Lines
+        {
+            get { lock (_lines) return _lines.ToArray(); }
+        }
+
+        public void Write(LogLevel level, string text)
+        {
+            // A run's own lines reach its log directly.
+            if (World.Current is not null) return;
+            lock (_lines) _lines.Add((level, text));
+        }
     }
 }

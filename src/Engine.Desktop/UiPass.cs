@@ -220,7 +220,7 @@ internal sealed class UiPass : IDisposable
         if (text.Value.Length == 0) return;
         var color = Tinted(text, text.Color, alpha);
         if (color.A <= 0.001f) return;
-        var fontAsset = text.Font ?? assets.Load<FontAsset>(text.FontStyle == Engine.UI.FontStyle.Bold ? DefaultBoldFont : DefaultFont);
+        var fontAsset = text.Font ?? DefaultFontOf(assets, text.FontStyle == Engine.UI.FontStyle.Bold);
         if (fontAsset is null) return;
         var metrics = FontMetrics.Load(fontAsset.File);
         var (min, size) = text.Rect.Rect;
@@ -267,6 +267,25 @@ internal sealed class UiPass : IDisposable
             DrawTextEx(font, entry.Lines[i], screen, pixelSize, 0f, rc);
         }
     }
+
+    /// <summary>
+    /// The default faces of the world's assets, looked up once: a load makes a new asset object each time, and
+    /// most labels draw with a default face every frame.
+    /// </summary>
+    private FontAsset? DefaultFontOf(AssetStore assets, bool bold)
+    {
+        if (!ReferenceEquals(assets, _defaultFontsOf))
+        {
+            _defaultFontsOf = assets;
+            _defaultRegular = _defaultBold = null;
+        }
+        return bold
+            ? _defaultBold ??= assets.Load<FontAsset>(DefaultBoldFont)
+            : _defaultRegular ??= assets.Load<FontAsset>(DefaultFont);
+    }
+
+    private AssetStore? _defaultFontsOf;
+    private FontAsset? _defaultRegular, _defaultBold;
 
     // ---- shared ----
 

@@ -53,8 +53,12 @@ internal sealed class UiTextCache
             size--;
         }
         e.EffectiveSize = size;
-        e.Lines = new string[_scratch.Count];
-        e.Widths = new float[_scratch.Count];
+        // A text that changes (a count going up) keeps its arrays while its number of lines stays the same.
+        if (e.Lines.Length != _scratch.Count)
+        {
+            e.Lines = new string[_scratch.Count];
+            e.Widths = new float[_scratch.Count];
+        }
         for (int i = 0; i < _scratch.Count; i++)
         {
             e.Lines[i] = text.Value.Substring(_scratch[i].Start, _scratch[i].Length);

@@ -1,5 +1,8 @@
 using Engine.Automation;
+using Engine.Hosting;
 using Engine.Logging;
+using Engine.Prefs;
+using Engine.Resources;
 
 namespace SnakeGame;
 
@@ -13,10 +16,11 @@ public static class GameApp
     /// <summary>Runs the game and returns its exit code: 0 done, 1 the data folder, the build settings or the shipped files could not be used, 2 no window to be had.</summary>
     public static int Run(GameOptions options, InputScript? script, GamePlatform? platform = null)
     {
+        var window = options.Headless ? null : platform?.WindowHost?.Invoke() as IOpensEarly;
         StartedGame game;
         try
         {
-            game = GameBootstrap.Start(options, platform);
+            game = window is null ? GameBootstrap.Start(options, platform) : StartBesideWindow(options, platform!, window);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -35,13 +39,62 @@ public static class GameApp
         {
             try
             {
-                return game.Run(script);
+                return game.Run(script, window);
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"cannot run: {ex.Message}");
                 return 1;
             }
+        }
+    }
+
+    /// <summary>
+    /// The run is prepared on a worker thread while this thread opens the window (each is a good share of a
+    /// start-up); the run then moves to this thread, which draws its frames. A run that cannot start closes the
+    /// window again and fails as it would have.
+    /// </summary>
+    private static StartedGame StartBesideWindow(GameOptions options, GamePlatform platform, IOpensEarly window)
+    {
+        var starting = Task.Run(() =>
+        {
+            var game = GameBootstrap.Start(options, platform);
+            try
+            {
+                window.PrepareFirstScreen(game.FirstScreen());
+            }
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+            {
+                // Readying ahead is a saving: the first frame loads what it needs itself.
+                Log.Warn($"window: could not ready the first screen ahead: {ex.Message}");
+            }
+            return game;
+        });
+        window.OpenEarly(StartedGame.WindowFor(options, platform.AssetsRoot ?? AssetStore.DefaultRoot, EarlyDataDir(options, platform)));
+        try
+        {
+            var game = starting.GetAwaiter().GetResult();
+            game.World.AdoptCallingThread();
+            return game;
+        }
+        catch
+        {
+            window.CloseEarly();
+            throw;
+        }
+    }
+
+    /// <summary>The data folder the run will use, for the window's remembered place; null when there is none or it cannot be had (the run then says why).</summary>
+    private static string? EarlyDataDir(GameOptions options, GamePlatform platform)
+    {
+        if (platform.Prefs is not null && options.DataDir is null) return null;
+        try
+        {
+            return DataFolder.Resolve(DataFolderName, options.DataDir);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return null;
         }
     }
 }

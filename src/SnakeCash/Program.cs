@@ -2,6 +2,9 @@ using Engine.Automation;
 using SnakeCash;
 using SnakeGame;
 
+// Before any thread of the window's libraries allocates.
+Engine.Desktop.NativeHeap.Configure();
+
 GameOptions options;
 InputScript? script = null;
 try

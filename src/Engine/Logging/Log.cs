@@ -64,7 +64,8 @@ public sealed class LogSinks
         lock (_gate) _sinks = Array.Empty<ILogSink>();
     }
 
-    internal void Write(LogLevel level, string text)
+    /// <summary>Writes a line to these sinks alone, as it stands (a line already masked, handed on from elsewhere).</summary>
+    public void Write(LogLevel level, string text)
     {
         lock (_gate)
         {

@@ -96,7 +96,17 @@ public sealed class World : IDisposable
 
     /// <summary>The files shipped under assets/.</summary>
     public Resources.AssetStore Assets { get; set; } = new(Resources.AssetStore.DefaultRoot);
-    public int MainThreadId { get; }
+    public int MainThreadId { get; private set; }
+
+    /// <summary>
+    /// Makes the calling thread this run's main thread and the run current on it: for a run prepared on a worker
+    /// thread while the window opened, before it runs its first frame on the window's thread.
+    /// </summary>
+    public void AdoptCallingThread()
+    {
+        MainThreadId = Environment.CurrentManagedThreadId;
+        Current = this;
+    }
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
     /// <summary>Size of the screen (the window's drawing area) in pixels.</summary>
@@ -290,10 +300,12 @@ public sealed class World : IDisposable
         }
     }
 
+    // Index loops: the lists are seen through interfaces here, whose enumerators are boxed objects.
     private static void CollectComponents(Node node, List<Component> into)
     {
-        foreach (var c in node.Components) into.Add(c);
-        foreach (var child in node.Children) CollectComponents(child, into);
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++) into.Add(components[i]);
+        for (int i = 0; i < node.ChildCount; i++) CollectComponents(node.GetChild(i), into);
     }
 }
 

@@ -12,8 +12,9 @@ namespace Engine.Scheduling;
 public sealed class Scheduler
 {
     private readonly FrameClock _clock;
-    private readonly List<TimedCall> _calls = new();
-    private readonly List<TimedCall> _newCalls = new();
+    private readonly List<ScheduledCall> _calls = new();
+    private readonly List<ScheduledCall> _newCalls = new();
+    private readonly Stack<ScheduledCall> _freeCalls = new();
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _newRoutines = new();
     private bool _advancing;
@@ -25,9 +26,10 @@ public sealed class Scheduler
 
     internal TimedCall Schedule(Component owner, Action action, float delay, float interval)
     {
-        var call = new TimedCall(owner, action, _clock.TimeExact + Math.Max(0f, delay), interval);
+        var call = _freeCalls.Count > 0 ? _freeCalls.Pop() : new ScheduledCall();
+        call.Set(owner, action, _clock.TimeExact + Math.Max(0f, delay), interval);
         (_advancing ? _newCalls : _calls).Add(call);
-        return call;
+        return new TimedCall(call);
     }
 
     internal Routine StartRoutine(Component owner, IEnumerator body)
@@ -82,7 +84,25 @@ public sealed class Scheduler
             try { call.Action(); }
             catch (Exception ex) { Log.Error($"timed call of {call.Owner.GetType().Name} failed: {ex}"); }
         }
-        _calls.RemoveAll(static c => c.IsCancelled);
+        RecycleEndedCalls();
+    }
+
+    /// <summary>Drops the calls that ended (keeping the order of the rest) and frees their records for reuse.</summary>
+    private void RecycleEndedCalls()
+    {
+        int kept = 0;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.IsCancelled)
+            {
+                call.Free();
+                _freeCalls.Push(call);
+                continue;
+            }
+            _calls[kept++] = call;
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     /// <summary>Timed calls keep running on disabled components, as the game's scheduled calls expect.</summary>

@@ -69,21 +69,46 @@ public sealed class TweenEngine : IFrameSystem
     /// <summary>Jumps every running tween to its end and stops it; callbacks run only when asked for.</summary>
     public void CompleteAll(bool withCallbacks = false)
     {
-        foreach (var t in _running.ToArray()) if (t.IsActive) t.Complete(withCallbacks);
-        foreach (var t in _added.ToArray()) if (t.IsActive) t.Complete(withCallbacks);
+        CompleteCopyOf(_running, withCallbacks);
+        CompleteCopyOf(_added, withCallbacks);
+    }
+
+    /// <summary>
+    /// Completes the tweens of a copy of the list (callbacks may make or adopt tweens meanwhile); the copy is a
+    /// rented array, since tweeners complete everything each time they start.
+    /// </summary>
+    private static void CompleteCopyOf(List<Tween> list, bool withCallbacks)
+    {
+        int count = list.Count;
+        if (count == 0) return;
+        var copy = System.Buffers.ArrayPool<Tween>.Shared.Rent(count);
+        try
+        {
+            list.CopyTo(copy);
+            for (int i = 0; i < count; i++)
+                if (copy[i].IsActive) copy[i].Complete(withCallbacks);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<Tween>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     /// <summary>Stops every tween of a node or target, where it is (or at its end with <paramref name="complete"/>).</summary>
     public int Kill(object target, bool complete = false)
     {
+        return KillIn(_running, target, complete) + KillIn(_added, target, complete);
+    }
+
+    private static int KillIn(List<Tween> list, object target, bool complete)
+    {
         int n = 0;
-        foreach (var list in new[] { _running, _added })
-            foreach (var t in list)
-                if (t.IsActive && (ReferenceEquals(t.Target, target) || ReferenceEquals(t.Node, target)))
-                {
-                    t.Kill(complete);
-                    n++;
-                }
+        foreach (var t in list)
+            if (t.IsActive && (ReferenceEquals(t.Target, target) || ReferenceEquals(t.Node, target)))
+            {
+                t.Kill(complete);
+                n++;
+            }
         return n;
     }
 

@@ -33,7 +33,7 @@ public sealed class InputField : Component, ISelectHandler, IDeselectHandler, IT
             if (filtered == _text) return;
             _text = filtered;
             Refresh();
-            foreach (var l in OnValueChanged.ToArray()) l(_text);
+            Snapshot.Notify(OnValueChanged, _text);
         }
     }
 
@@ -61,7 +61,7 @@ public sealed class InputField : Component, ISelectHandler, IDeselectHandler, IT
     {
         if (!IsFocused) return;
         IsFocused = false;
-        foreach (var l in OnEndEdit.ToArray()) l(_text);
+        Snapshot.Notify(OnEndEdit, _text);
     }
 
     private string Filter(string text)

@@ -59,7 +59,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         _value = value;
         UpdateVisuals();
         if (!notify) return;
-        foreach (var listener in OnValueChanged.ToArray()) listener(value);
+        Snapshot.Notify(OnValueChanged, value);
     }
 
     private void UpdateVisuals()

@@ -51,7 +51,7 @@ public sealed class Toggle : Component, IPointerClickHandler
         Checkmark?.SetActive(value);
         if (value) _group?.NotifyOn(this);
         if (!notify) return;
-        foreach (var listener in OnValueChanged.ToArray()) listener(value);
+        Snapshot.Notify(OnValueChanged, value);
     }
 
     protected override void OnDestroyed() => _group?.Unregister(this);
@@ -75,7 +75,6 @@ public sealed class ToggleGroup : Component
 
     internal void NotifyOn(Toggle on)
     {
-        foreach (var t in _toggles.ToArray())
-            if (t != on && t.IsOn) t.IsOn = false;
+        Snapshot.SwitchOffOthers(_toggles, on);
     }
 }

@@ -20,6 +20,8 @@ public sealed class ThreadManager : SingletonObject<ThreadManager>
     /// <summary>On the main thread: runs the action at once. Elsewhere: queues it for a later frame.</summary>
     public void runOnMainThread(Action? action)
     {
+        // Read afresh: a run prepared on a worker thread moves to the window's thread before its first frame.
+        mainThreadId = World.MainThreadId;
         if (Environment.CurrentManagedThreadId == mainThreadId)
         {
             action?.Invoke();

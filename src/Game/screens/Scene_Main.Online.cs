@@ -13,7 +13,7 @@ public sealed partial class Scene_Main
     public void OnLineRed()
     {
         info ??= DataManager.GetCurrentDayOnlineRed();
-        currentItem = info.data?.FirstOrDefault(i => !i.isreceive);
+        currentItem = FirstNotReceived(info);
         if (currentItem is not null && currentItem.timer <= 0)
         {
             var item = currentItem;
@@ -40,10 +40,20 @@ public sealed partial class Scene_Main
     private void OnlineSecond()
     {
         info ??= DataManager.GetCurrentDayOnlineRed();
-        currentItem = info.data?.FirstOrDefault(i => !i.isreceive);
+        currentItem = FirstNotReceived(info);
         if (currentItem is null || currentItem.timer <= 0) return;
         currentItem.timer--;
         if (currentItem.timer % 10 == 0) DataManager.SetCurrentDayOnlineRed(info);
+    }
+
+    /// <summary>The first envelope of the day not taken yet; a loop, since this runs every second.</summary>
+    private static DataItem? FirstNotReceived(DateInfo info)
+    {
+        var items = info.data;
+        if (items is null) return null;
+        for (int i = 0; i < items.Count; i++)
+            if (!items[i].isreceive) return items[i];
+        return null;
     }
 
     /// <summary>The countdown of the current online envelope as "mm:ss" (no label shows it yet).</summary>

@@ -34,6 +34,6 @@ public sealed partial class Scene_Main
         }
         if (_pointsLabel is null || currentScore == _shownScore) return;
         _shownScore = currentScore;
-        _pointsLabel.Value = currentScore.ToString(CultureInfo.InvariantCulture);
+        _pointsLabel.ShowNumber(currentScore, CultureInfo.InvariantCulture);
     }
 }

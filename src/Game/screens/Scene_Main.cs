@@ -203,7 +203,7 @@ public sealed partial class Scene_Main : SceneBase
             case EventDef.Update_Main: UpdateMain(); break;
             case EventDef.EnterLevel: EnterLevel(); break;
             case EventDef.UpdateLevelPro:
-                if (txt_pro is not null) txt_pro.Value = le.IntParam0.ToString(CultureInfo.InvariantCulture) + "/" + le.IntParam1.ToString(CultureInfo.InvariantCulture);
+                if (txt_pro is not null) txt_pro.Value = _progressTexts.Of(le.IntParam0, le.IntParam1);
                 break;
             case EventDef.RemoveBuff: RemoveBuff((BuffType)le.IntParam0); break;
             case EventDef.ClearBuff: ClearBuff(); break;
@@ -219,6 +219,8 @@ public sealed partial class Scene_Main : SceneBase
         }
     }
 
+    private readonly ProgressTexts _progressTexts = new();
+
     protected override void OnUpdate()
     {
         WriteMoney();
@@ -229,7 +231,7 @@ public sealed partial class Scene_Main : SceneBase
     {
         if (Red_Money is null || currentMoney == _shownMoney) return;
         _shownMoney = currentMoney;
-        Red_Money.Value = currentMoney.ToString("f2", CultureInfo.InvariantCulture);
+        Red_Money.ShowNumber(currentMoney, "f2", CultureInfo.InvariantCulture);
     }
 
     private void CountMoneyUp()

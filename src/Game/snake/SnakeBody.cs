@@ -67,23 +67,14 @@ public sealed class SnakeBody : Component
     public void Enlarge(int index, Action? action = null)
     {
         if (isDestroy) return;
-        var tweens = World.Tweens;
-        tweens.Scale(Node, RestScale, index * 0.05f).OnComplete(() =>
-        {
-            var game = Owner?.Game;
-            if (game is null || game.isPause || game.isvictory || isDestroy || Node.IsDestroyed) return;
-            tweens.Scale(Node, SwollenScale, 0.1f).OnComplete(() =>
-            {
-                var g = Owner?.Game;
-                if (SnakeDead || g is null || g.isvictory)
-                {
-                    Node.LocalScale = RestScale;
-                    return;
-                }
-                tweens.Scale(Node, RestScale, 0.1f).OnComplete(action);
-            });
-        });
+        var ripple = _freeRipples.Count > 0 ? _freeRipples.Pop() : new SegmentRipple(this);
+        ripple.Start(World.Tweens, index * 0.05f, action);
     }
+
+    /// <summary>The passes of the ripple that ended, kept for the next ones.</summary>
+    private readonly Stack<SegmentRipple> _freeRipples = new();
+
+    internal void ReturnRipple(SegmentRipple ripple) => _freeRipples.Push(ripple);
 
     /// <summary>A segment added by eating grows in from nothing, then shows its growth effect.</summary>
     public void PlayAdd()

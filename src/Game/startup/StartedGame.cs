@@ -52,24 +52,50 @@ public sealed class StartedGame : IDisposable
             Log.Error("this build has no window; run it with --headless");
             return 2;
         }
-        var hostOptions = new HostOptions
-        {
-            Width = options.Width,
-            Height = options.Height,
-            Title = Title,
-            IconPath = Path.Combine(World.Assets.Root, "Icon", "icon.png"),
-            Frames = options.Frames,
-            Realtime = options.Realtime,
-            MaxFps = options.MaxFps,
-            ScreenshotPath = options.ScreenshotPath,
-            Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(World) },
-            Autopilot = options.Autoplay ? new AutoPlayer(options.Mode) : null,
-        };
+        var hostOptions = WindowFor(options, World.Assets.Root, DataDir);
+        hostOptions.Frames = options.Frames;
+        hostOptions.Realtime = options.Realtime;
+        hostOptions.MaxFps = options.MaxFps;
+        hostOptions.ScreenshotPath = options.ScreenshotPath;
+        hostOptions.Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(World) };
+        hostOptions.Autopilot = options.Autoplay ? new AutoPlayer(options.Mode) : null;
         if (!options.Headless) FirstScreenFiles(hostOptions);
         RememberWindow(hostOptions);
         int exit = host.Run(World, hostOptions);
         if (Trace.IsOn) Trace.Write("run", "end", "frames", World.Clock.FrameCount);
         return exit;
+    }
+
+    /// <summary>
+    /// The window a run of these options opens: its size (the last run's in this data folder unless the command
+    /// line names one), title, icon and place. Known from the command line and the data folder alone, so the window
+    /// can open while the run is still being prepared.
+    /// </summary>
+    internal static HostOptions WindowFor(GameOptions options, string assetsRoot, string? dataDir)
+    {
+        var window = new HostOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            Title = Title,
+            IconPath = Path.Combine(assetsRoot, "Icon", "icon.png"),
+        };
+        if (options.Headless || dataDir is null || options.SizeGiven) return window;
+        if (WindowSettingsFile.Load(WindowSettingsFile.PathIn(dataDir)) is { } remembered)
+        {
+            window.Placement = remembered;
+            window.Width = remembered.Width;
+            window.Height = remembered.Height;
+        }
+        return window;
+    }
+
+    /// <summary>The window and what its first frame shows, for a window opened before the run.</summary>
+    internal HostOptions FirstScreen()
+    {
+        var first = WindowFor(Options, World.Assets.Root, DataDir);
+        FirstScreenFiles(first);
+        return first;
     }
 
     /// <summary>
@@ -84,20 +110,11 @@ public sealed class StartedGame : IDisposable
             .Select(pair => (pair.Key, pair.Value)).ToArray();
     }
 
-    /// <summary>
-    /// A window opens where the last run in this data folder left it (size, place, fullscreen) unless the command
-    /// line names a size, and leaves its own placement for the next run.
-    /// </summary>
+    /// <summary>The window leaves its placement, as it closes, for the next run in this data folder.</summary>
     private void RememberWindow(HostOptions hostOptions)
     {
         if (Options.Headless || DataDir is null) return;
         string file = WindowSettingsFile.PathIn(DataDir);
-        if (!Options.SizeGiven && WindowSettingsFile.Load(file) is { } remembered)
-        {
-            hostOptions.Placement = remembered;
-            hostOptions.Width = remembered.Width;
-            hostOptions.Height = remembered.Height;
-        }
         hostOptions.PlacementClosed = placement =>
         {
             WindowSettingsFile.Save(file, placement);

@@ -55,8 +55,11 @@ public abstract class UITweener : Component
         running = null;
         // The pass itself starts from the scheduler, even without a delay: several tweeners started together
         // (a tip's rise and fade) each complete what ran before, not each other.
-        Invoke(IsForward ? PlayForwardDelay : PlayReverseDelay, delay);
+        Invoke(IsForward ? _forwardDelay ??= PlayForwardDelay : _reverseDelay ??= PlayReverseDelay, delay);
     }
+
+    /// <summary>The two passes as actions, made once: a tweener plays each time its panel or tip shows.</summary>
+    private Action? _forwardDelay, _reverseDelay;
 
     public virtual void PlayForward() => Play(true);
     public virtual void PlayReverse() => Play(false);

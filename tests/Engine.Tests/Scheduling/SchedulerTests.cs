@@ -56,6 +56,24 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void A_handle_kept_after_its_call_ended_touches_nothing_that_reuses_the_call_record()
+    {
+        var (world, owner) = Setup();
+        int first = 0, second = 0;
+        var old = owner.Invoke(() => first++, 0f);
+        world.Tick(Dt);
+        world.Tick(Dt);   // the ended call's record is free now, and the next call takes it
+        var fresh = owner.Invoke(() => second++, 0.2f);
+        Assert.True(old.IsCancelled);
+        Assert.False(fresh.IsCancelled);
+        old.Cancel();
+        RunFrames(world, 4, () => false);
+        Assert.Equal((1, 1), (first, second));
+        Assert.True(fresh.IsCancelled);   // ran its one time
+        world.Dispose();
+    }
+
+    [Fact]
     public void A_routine_waits_for_frames_and_seconds_and_ends_with_its_owner()
     {
         var (world, owner) = Setup();

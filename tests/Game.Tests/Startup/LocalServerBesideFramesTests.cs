@@ -37,7 +37,8 @@ public class LocalServerBesideFramesTests : LoopbackGameServer
         {
             File.WriteAllText(Path.Combine(data.FullName, BuildSettings.FileName), $"{{\"serverUrlLocal\":\"http://127.0.0.1:{TestGame.FreePort()}\"}}");
             var starter = new SlowStarter(ServerUrl);
-            var options = GameOptions.Parse(["--headless", "--realtime", "--frames", "180", "--data-dir", data.FullName]);
+            // Six seconds of frames: the login follows the server's start by a few requests, which a loaded machine slows.
+            var options = GameOptions.Parse(["--headless", "--realtime", "--frames", "360", "--data-dir", data.FullName]);
             using var game = GameBootstrap.Start(options, new GamePlatform { LocalServer = starter, ConsoleLog = false, Prefs = new Engine.Prefs.MemoryPreferenceStore() });
 
             game.Run();

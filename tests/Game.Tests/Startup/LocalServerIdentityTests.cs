@@ -31,8 +31,9 @@ public class LocalServerIdentityTests
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
         var serving = Serve(listener, reply);
 
-        // A listener that answers gets time enough under a loaded machine; the silent one is waited for briefly.
-        var wait = reply is null ? TimeSpan.FromMilliseconds(700) : TimeSpan.FromSeconds(5);
+        // A listener that answers gets time enough under a loaded machine; the silent one is waited for more briefly,
+        // though long enough for its connection to be made on a loaded machine (700 ms once was not).
+        var wait = reply is null ? TimeSpan.FromSeconds(2) : TimeSpan.FromSeconds(5);
         var answer = await Task.Run(() => LocalServerProbe.Probe(new Uri($"http://127.0.0.1:{port}"), wait));
 
         Assert.True(expected == answer, $"{what}: {answer}");

@@ -17,8 +17,9 @@ public class WindowRunTests
             // Its in-process server on a port of its own, so test runs alongside cannot answer in its place.
             Directory.CreateDirectory(Path.Combine(dir, "data"));
             File.WriteAllText(Path.Combine(dir, "data", SnakeGame.BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{TestGame.FreePort()}}"}""");
+            var trace = Path.Combine(dir, "trace.jsonl");
             var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "SnakeCash.dll"), "--frames", "45", "--size", "432x768", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot })
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "SnakeCash.dll"), "--frames", "45", "--size", "432x768", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot, "--trace", trace })
                 start.ArgumentList.Add(a);
             using var process = Process.Start(start)!;
             var stdout = process.StandardOutput.ReadToEndAsync();
@@ -31,6 +32,34 @@ public class WindowRunTests
 
             var header = File.ReadAllBytes(shot).AsSpan(0, 24);
             Assert.Equal((432, 768), (BinaryPrimitives.ReadInt32BigEndian(header[16..]), BinaryPrimitives.ReadInt32BigEndian(header[20..])));
+            // The window opens while the run is prepared: what it said while opening still reaches the run's trace.
+            var lines = File.ReadAllText(trace);
+            Assert.Contains("raylib: DISPLAY: Device initialized successfully", lines);
+            Assert.Contains("start-up: first frame", lines);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    /// <summary>A windowed run that cannot start closes the window it opened beside its preparation and shows why in a window of its own.</summary>
+    [SkippableFact]
+    public void A_windowed_run_whose_start_fails_exits_with_1_and_shows_the_reason()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display (run under xvfb-run to include the window tests)");
+        var dir = Path.Combine(Path.GetTempPath(), "snake-window-fail-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var shot = Path.Combine(dir, "failure.png");
+            var (exit, output) = QuietConsoleTests.RunProgram(
+                ["--frames", "20", "--data-dir", Path.Combine(dir, "data"), "--screenshot", shot],
+                new Dictionary<string, string> { ["SNAKECASH_CIPHER_KEY"] = "short" });
+
+            Assert.Equal(1, exit);
+            Assert.Contains("the game cannot start: the game's build settings are unusable", output);
+            Assert.DoesNotContain(output.Split('\n'), l => l.TrimStart().StartsWith("at ", StringComparison.Ordinal));
+            Assert.True(File.Exists(shot), "the failure window drew nothing:\n" + output);
         }
         finally
         {

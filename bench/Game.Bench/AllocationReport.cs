@@ -1,0 +1,65 @@
+using SnakeGame;
+
+namespace Game.Bench;
+
+/// <summary>
+/// Exact bytes per logic frame in steady state, counted on the game's thread around each frame (quicker than the
+/// benchmarks and frame by frame): the idle main screen, a panel shown and closed again and again, and the
+/// heaviest play. Prints the total, the frames that allocated and the largest frame of each case.
+/// </summary>
+public static class AllocationReport
+{
+    public static int Run()
+    {
+        using (var screen = new MainScreen())
+        {
+            Report("main screen, idle", 600, screen.Frame);
+            foreach (var panel in new[] { PanelName.Panel_Setting, PanelName.Panel_LevelList })
+            {
+                var panels = PanelMgr.GetInstance;
+                // The first show builds the panel; the cycles after it are what is measured.
+                Cycle(screen, panels, panel);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                panels.ShowPanel(panel);
+                long show = GC.GetAllocatedBytesForCurrentThread() - before;
+                Report($"{panel} shown (the show itself: {show} B)", 120, screen.Frame);
+                panels.HidePanel(panel);
+                Report($"{panel} closing and closed", 120, screen.Frame);
+                for (int i = 0; i < 3; i++) Cycle(screen, panels, panel);
+                before = GC.GetAllocatedBytesForCurrentThread();
+                Cycle(screen, panels, panel);
+                Console.WriteLine($"{panel}: one more cycle (show, 60 frames, close, 60 frames): {GC.GetAllocatedBytesForCurrentThread() - before} B");
+            }
+        }
+        using (var level = new HeavyLevel())
+        {
+            Report($"heavy level {level.Level} in play", 3600, level.Frame);
+            if (!level.Playing) Console.WriteLine("  (the snake stopped playing: figure not meaningful)");
+        }
+        return 0;
+    }
+
+    private static void Cycle(MainScreen screen, PanelMgr panels, PanelName panel)
+    {
+        panels.ShowPanel(panel);
+        for (int i = 0; i < 60; i++) screen.Frame();
+        panels.HidePanel(panel);
+        for (int i = 0; i < 60; i++) screen.Frame();
+    }
+
+    private static void Report(string what, int frames, Action frame)
+    {
+        long total = 0, worst = 0;
+        int allocating = 0, worstAt = -1;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            frame();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            if (bytes > 0) allocating++;
+            if (bytes > worst) (worst, worstAt) = (bytes, i);
+        }
+        Console.WriteLine($"{what}: {frames} frames, {total} B in all ({(double)total / frames:0.##} B a frame), {allocating} frames allocated, largest {worst} B at frame {worstAt}");
+    }
+}
