@@ -8,7 +8,8 @@ namespace Engine.Desktop;
 /// font baking). By default glibc gives every thread that allocates an arena of its own and keeps what is freed
 /// there, and it raises the size from which it maps large blocks directly each time one is freed: with GL's worker
 /// threads and the decoding threads, resident memory then climbs by steps over a long run though nothing leaks.
-/// Two arenas and a fixed mapping size keep it flat (a 10-minute demo: 330 MB flat against 408 MB and rising).
+/// A fixed mapping size, and a trim of every arena once a minute on a thread of its own, keep it flat (the arena
+/// count is fixed by the runtime's own threads before the program runs, so it cannot be lowered from here).
 /// Set once, first thing in the process; elsewhere than glibc it does nothing.
 /// </summary>
 public static class NativeHeap
@@ -20,19 +21,39 @@ public static class NativeHeap
     /// <summary>Blocks from this size are mapped on their own and go back to the system when freed.</summary>
     private const int MapFrom = 128 * 1024;
 
+    /// <summary>How often freed native memory is handed back to the system.</summary>
+    private static readonly TimeSpan TrimEvery = TimeSpan.FromMinutes(1);
+
+    private static int _configured;
+
     public static void Configure()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref _configured, 1) == 1) return;
         try
         {
             bool set = mallopt(M_ARENA_MAX, 2) == 1 & mallopt(M_MMAP_THRESHOLD, MapFrom) == 1 & mallopt(M_TRIM_THRESHOLD, MapFrom) == 1;
             if (!set) Log.Debug("native heap: the C library refused a setting; its defaults stay");
+            malloc_trim(0);
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Not glibc (musl has no mallopt): its own allocator keeps its own ways.
+            // Not glibc (musl has neither call): its own allocator keeps its own ways.
+            return;
+        }
+        new Thread(TrimForever) { IsBackground = true, Name = "native heap trim", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    private static void TrimForever()
+    {
+        while (true)
+        {
+            Thread.Sleep(TrimEvery);
+            malloc_trim(0);
         }
     }
+
+    [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
+    private static extern int malloc_trim(nuint pad);
 
     [DllImport("libc", CallingConvention = CallingConvention.Cdecl)]
     private static extern int mallopt(int param, int value);
