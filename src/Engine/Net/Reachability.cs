@@ -53,7 +53,8 @@ public sealed class Reachability
     {
         private static volatile bool _stale = true;
         private static readonly bool Watching;
-        private static NetworkReachability _last;
+        // Until the system first answers, a network is assumed: requests then find out for themselves.
+        private static NetworkReachability _last = NetworkReachability.ViaLocalArea;
 
         static SystemNetworks()
         {
@@ -76,12 +77,17 @@ public sealed class Reachability
                 if (!_stale && Watching) return _last;
                 // Marked fresh before listing: a change reported while the list is read makes the next question list again.
                 _stale = false;
-                _last = Probe();
+                if (Probe() is { } answer) _last = answer;
+                else _stale = true;
                 return _last;
             }
         }
 
-        private static NetworkReachability Probe()
+        /// <summary>
+        /// The interfaces' answer; null when the system could not list them this time (a busy machine), which says
+        /// nothing about the network: the last answer stands and the next question lists again.
+        /// </summary>
+        private static NetworkReachability? Probe()
         {
             try
             {
@@ -89,7 +95,7 @@ public sealed class Reachability
             }
             catch (NetworkInformationException)
             {
-                return NetworkReachability.NotReachable;
+                return null;
             }
         }
     }
