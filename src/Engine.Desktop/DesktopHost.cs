@@ -193,6 +193,7 @@ public sealed class DesktopHost : IOpensEarly
         long drawn = 0, logic = 0;
         long started = Stopwatch.GetTimestamp(), previous = started;
         double lastLogicMs = 0, lastDrawMs = 0;
+        int lastCollections = 0, collectionsBefore = GC.CollectionCount(0);
         long secondStarted = started, secondBytes = 0, secondFrames = 0;
         bool hadFocus = true;
 
@@ -202,7 +203,7 @@ public sealed class DesktopHost : IOpensEarly
             long frameTicks = now - previous;
             previous = now;
             // The first drawn frame carries the driver's one-off warm-up and is left out.
-            if (drawn > 1) RecordFrame(times, Ms(frameTicks), drawn - 1, Seconds(now - started), lastLogicMs, lastDrawMs);
+            if (drawn > 1) RecordFrame(times, Ms(frameTicks), drawn - 1, Seconds(now - started), lastLogicMs, lastDrawMs, lastCollections);
             if (now - secondStarted >= Stopwatch.Frequency)
             {
                 // Once a second, what the game's thread allocated in it (nothing, in steady play).
@@ -235,6 +236,10 @@ public sealed class DesktopHost : IOpensEarly
             long drawDone = Stopwatch.GetTimestamp();
             lastLogicMs = Ms(logicDone - now);
             lastDrawMs = Ms(drawDone - logicDone);
+            // Every collection counts in generation 0's count: how many ran during the frame.
+            int collections = GC.CollectionCount(0);
+            lastCollections = collections - collectionsBefore;
+            collectionsBefore = collections;
             long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             if (drawn > 1) times.AddAllocation(allocated);
             if (allocated > 0)
@@ -251,12 +256,13 @@ public sealed class DesktopHost : IOpensEarly
         LastRunStats = new FrameStats(drawn, logic, Seconds(Stopwatch.GetTimestamp() - started), times);
     }
 
-    private static void RecordFrame(FrameTimes times, double ms, long frame, double at, double logicMs, double drawMs)
+    private static void RecordFrame(FrameTimes times, double ms, long frame, double at, double logicMs, double drawMs, int collections)
     {
         times.Add(ms, frame, at, logicMs, drawMs);
         if (ms > HitchMilliseconds && Engine.Diagnostics.Trace.IsOn)
             Engine.Diagnostics.Trace.Write(new TraceField("hitch", Math.Round(ms, 1)), new TraceField("drawnFrame", frame),
-                new TraceField("logicMs", Math.Round(logicMs, 1)), new TraceField("drawMs", Math.Round(drawMs, 1)));
+                new TraceField("logicMs", Math.Round(logicMs, 1)), new TraceField("drawMs", Math.Round(drawMs, 1)),
+                new TraceField("collections", collections));
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
