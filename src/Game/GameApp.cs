@@ -56,21 +56,23 @@ public static class GameApp
     /// </summary>
     private static StartedGame StartBesideWindow(GameOptions options, GamePlatform platform, IOpensEarly window)
     {
-        var starting = Task.Run(() =>
+        string assetsRoot = platform.AssetsRoot ?? AssetStore.DefaultRoot;
+        string? dataDir = EarlyDataDir(options, platform);
+        // What the loading screen shows is decoded from the first moment, beside both.
+        Task.Run(() =>
         {
-            var game = GameBootstrap.Start(options, platform);
             try
             {
-                window.PrepareFirstScreen(game.FirstScreen());
+                window.PrepareFirstScreen(StartedGame.FirstScreen(options, new AssetStore(assetsRoot), dataDir));
             }
-            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or System.Text.Json.JsonException)
             {
                 // Readying ahead is a saving: the first frame loads what it needs itself.
                 Log.Warn($"window: could not ready the first screen ahead: {ex.Message}");
             }
-            return game;
         });
-        window.OpenEarly(StartedGame.WindowFor(options, platform.AssetsRoot ?? AssetStore.DefaultRoot, EarlyDataDir(options, platform)));
+        var starting = Task.Run(() => GameBootstrap.Start(options, platform));
+        window.OpenEarly(StartedGame.WindowFor(options, assetsRoot, dataDir));
         try
         {
             var game = starting.GetAwaiter().GetResult();

@@ -98,7 +98,7 @@ internal sealed class SinkFiles
         if (_idsPath is null || !File.Exists(_idsPath)) return new Dictionary<string, string>();
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(_idsPath)) ?? new Dictionary<string, string>();
+            return ParseIds(File.ReadAllText(_idsPath));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -115,12 +115,43 @@ internal sealed class SinkFiles
             Directory.CreateDirectory(Path.GetDirectoryName(_idsPath)!);
             // Written beside and moved over, so a run cut short never leaves half an identity behind.
             string temp = _idsPath + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(_ids));
+            File.WriteAllText(temp, FormatIds(_ids));
             File.Move(temp, _idsPath, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Error($"measurement ids {_idsPath} cannot be written: {ex.Message}");
         }
+    }
+
+    // The identity file is a flat object of strings, read and written without the serializer's reflection: its first
+    // use costs tens of milliseconds, and the ids are made in the first frame.
+
+    /// <summary>A flat JSON object of strings ("null" gives none); JsonException for anything else.</summary>
+    internal static Dictionary<string, string> ParseIds(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var ids = new Dictionary<string, string>();
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null) return ids;
+        if (root.ValueKind != JsonValueKind.Object) throw new JsonException("the identity file is not an object");
+        foreach (var property in root.EnumerateObject())
+        {
+            if (property.Value.ValueKind != JsonValueKind.String) throw new JsonException($"the identity '{property.Name}' is not a string");
+            ids[property.Name] = property.Value.GetString()!;
+        }
+        return ids;
+    }
+
+    internal static string FormatIds(Dictionary<string, string> ids)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach (var (name, value) in ids) writer.WriteString(name, value);
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 }

@@ -59,7 +59,7 @@ public sealed class StartedGame : IDisposable
         hostOptions.ScreenshotPath = options.ScreenshotPath;
         hostOptions.Script = script is null ? null : new ScriptPlayer(script) { Locator = new Engine.UI.UiControlLocator(World) };
         hostOptions.Autopilot = options.Autoplay ? new AutoPlayer(options.Mode) : null;
-        if (!options.Headless) FirstScreenFiles(hostOptions);
+        if (!options.Headless) FirstScreenFiles(hostOptions, World.Assets);
         RememberWindow(hostOptions);
         int exit = host.Run(World, hostOptions);
         if (Trace.IsOn) Trace.Write("run", "end", "frames", World.Clock.FrameCount);
@@ -90,11 +90,11 @@ public sealed class StartedGame : IDisposable
         return window;
     }
 
-    /// <summary>The window and what its first frame shows, for a window opened before the run.</summary>
-    internal HostOptions FirstScreen()
+    /// <summary>The window and what its first frame shows, for a window opened before the run: known from the command line and the shipped files alone.</summary>
+    internal static HostOptions FirstScreen(GameOptions options, Engine.Resources.AssetStore assets, string? dataDir)
     {
-        var first = WindowFor(Options, World.Assets.Root, DataDir);
-        FirstScreenFiles(first);
+        var first = WindowFor(options, assets.Root, dataDir);
+        FirstScreenFiles(first, assets);
         return first;
     }
 
@@ -102,9 +102,8 @@ public sealed class StartedGame : IDisposable
     /// What the loading screen shows in its first frame, for the window to decode while it opens: the interface
     /// atlases and the loading screen's fonts at its text sizes.
     /// </summary>
-    private void FirstScreenFiles(HostOptions hostOptions)
+    private static void FirstScreenFiles(HostOptions hostOptions, Engine.Resources.AssetStore assets)
     {
-        var assets = World.Assets;
         hostOptions.PrepareTextures = LoadingWarmup.InterfaceTextureFiles(assets);
         hostOptions.PrepareFonts = LoadingWarmup.LargestTextSizes(assets, [Scene_Loading.SkinPath])
             .Select(pair => (pair.Key, pair.Value)).ToArray();

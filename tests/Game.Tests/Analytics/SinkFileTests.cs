@@ -73,4 +73,26 @@ public class SinkFileTests : IDisposable
         Assert.Equal(first, Probe(DataDir));
         Assert.NotEqual(first, Probe(Path.Combine(_dir, "other")));
     }
+
+    /// <summary>The identity file as earlier builds wrote it (the serializer's form) reads the same, and what is written reads back.</summary>
+    [Fact]
+    public void Identity_files_of_earlier_builds_read_the_same_and_written_ids_read_back()
+    {
+        var ids = new Dictionary<string, string> { ["distinct_id"] = Guid.NewGuid().ToString(), ["odd \"name\" é"] = "a\\b\n</c>" };
+        Assert.Equal(ids, SinkFiles.ParseIds(JsonSerializer.Serialize(ids)));
+        Assert.Equal(ids, SinkFiles.ParseIds(SinkFiles.FormatIds(ids)));
+        Assert.Equal(JsonSerializer.Serialize(ids), SinkFiles.FormatIds(ids));
+    }
+
+    [Theory]
+    [InlineData("null", true)]
+    [InlineData("{}", true)]
+    [InlineData("[\"a\"]", false)]
+    [InlineData("{\"id\":3}", false)]
+    [InlineData("{\"id\":", false)]
+    public void An_identity_file_that_is_not_an_object_of_strings_is_unreadable(string json, bool readable)
+    {
+        if (readable) Assert.Empty(SinkFiles.ParseIds(json));
+        else Assert.ThrowsAny<JsonException>(() => SinkFiles.ParseIds(json));
+    }
 }
