@@ -65,8 +65,13 @@ public sealed class DesktopHost : IOpensEarly
         _decoder.FreeAll();
     }
 
+    /// <summary>Why the window cannot be had here, once that is known (it is asked once: the answer does not change).</summary>
+    private string? _noDisplay;
+
     private bool Open(HostOptions options)
     {
+        _noDisplay ??= DisplayCheck.Problem() ?? "";
+        if (_noDisplay.Length > 0) return false;
         NativeLogs.Route();
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
@@ -82,9 +87,9 @@ public sealed class DesktopHost : IOpensEarly
     {
         // The first screen's pictures and fonts are decoded beside the window's opening.
         StartDecoding(_decoder, options);
-        if (!_open && !Open(options))
+        if (!_open && (_noDisplay is { Length: > 0 } || !Open(options)))
         {
-            Log.Error("window: could not open a window (is there a display?)");
+            Log.Error(_noDisplay is { Length: > 0 } ? $"window: cannot open a window: {_noDisplay}" : "window: could not open a window (is there a display?)");
             _decoder.FreeAll();
             return 1;
         }
@@ -162,6 +167,8 @@ public sealed class DesktopHost : IOpensEarly
 
     private static void StartDecoding(BackgroundDecoder decoder, HostOptions options)
     {
+        // The decoding reports through raylib's log too: into the engine's, not onto the console.
+        NativeLogs.Route();
         foreach (var file in options.PrepareTextures) decoder.StartPicture(file, mipmaps: true);
         foreach (var (file, largest) in options.PrepareFonts)
             if (UiPass.PixelSize(file, largest, options.Width, options.Height) is { } pixels) UiFonts.StartBakes(decoder, file, pixels);

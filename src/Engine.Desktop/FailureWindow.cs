@@ -15,6 +15,8 @@ public static class FailureWindow
     /// <summary>Shows <paramref name="message"/> until the player closes it, or for <paramref name="frames"/> frames when above 0 (test runs).</summary>
     public static void Show(string title, string message, long frames = 0, string? screenshotPath = null)
     {
+        // Without a display the message stays where it already is: the console and the log.
+        if (DisplayCheck.Problem() is not null) return;
         NativeLogs.Route();
         InitWindow(Width, Height, title);
         if (!IsWindowReady()) return;

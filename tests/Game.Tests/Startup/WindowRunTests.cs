@@ -66,4 +66,36 @@ public class WindowRunTests
             if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
         }
     }
+
+    /// <summary>Without a display the window cannot be had: the run says so in one line and exits with 1, instead of the window library's crash.</summary>
+    [Theory]
+    [InlineData(null, "there is no display")]
+    [InlineData(":97", "the display :97 does not answer")]
+    public async Task A_windowed_run_without_a_display_says_so_and_exits_with_1(string? display, string said)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var dir = Path.Combine(Path.GetTempPath(), "snake-no-display-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(dir);
+            File.WriteAllText(Path.Combine(dir, SnakeGame.BuildSettings.FileName), $$"""{"serverUrlLocal": "http://127.0.0.1:{{TestGame.FreePort()}}"}""");
+            var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "SnakeCash.dll"), "--frames", "30", "--data-dir", dir })
+                start.ArgumentList.Add(a);
+            if (display is null) start.Environment.Remove("DISPLAY");
+            else start.Environment["DISPLAY"] = display;
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            using (var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2))) await process.WaitForExitAsync(patience.Token);
+            string stdout = await output, stderr = await errors;
+            Assert.True(process.ExitCode == 1, $"exit {process.ExitCode}: {stderr}");
+            Assert.Contains("error: window: cannot open a window: " + said, stderr);
+            Assert.DoesNotContain("INFO:", stdout);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+    }
 }
