@@ -114,10 +114,12 @@ public sealed class Scene_Loading : SceneBase
     {
         if (isEnd) return;
         _warmup?.Run();
+        CollectOnceReady();
         if (pro >= 1f)
         {
             // Whatever is left is readied now, on this screen, rather than on the first frames of the next.
             _warmup?.Run(double.PositiveInfinity);
+            CollectOnceReady();
             _warmup = null;
             isEnd = true;
             if (Engine.Diagnostics.Trace.IsOn) Engine.Diagnostics.Trace.Write("loading", "full", "pro", pro);
@@ -151,12 +153,26 @@ public sealed class Scene_Loading : SceneBase
             case "Btn_offline":
                 ShowRetry(false);
                 _warmup?.Run(double.PositiveInfinity);
+                CollectOnceReady();
                 _warmup = null;
                 isEnd = true;
                 ToMainScreen();
                 break;
         }
     }
+
+    /// <summary>
+    /// Once the warm-up is done, what it left behind (parsed files, first-time buffers) is collected, on a frame of
+    /// this screen, instead of by the first collection in play, which would promote it all (a 25-30 ms frame).
+    /// </summary>
+    private void CollectOnceReady()
+    {
+        if (_collected || _warmup is not { Done: true }) return;
+        _collected = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
+
+    private bool _collected;
 
     private static void ToMainScreen()
     {
