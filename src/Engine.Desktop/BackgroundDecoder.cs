@@ -29,6 +29,23 @@ internal sealed class BackgroundDecoder : IDisposable
         _fonts.GetOrAdd((file, size), key => Task.Run(() =>
             BakedGlyphs.Bake(key.File, key.Size, codepoints ?? Engine.Text.FontCharset.Load(key.File).ToArray())));
 
+    /// <summary>
+    /// A warm-up's step for a picture: starts its decoding (with mipmaps) the first time, then answers whether it is
+    /// done and waiting to be taken.
+    /// </summary>
+    public bool StartedAndReady(string file)
+    {
+        if (!HasPicture(file))
+        {
+            StartPicture(file, mipmaps: true);
+            return false;
+        }
+        return IsPictureReady(file);
+    }
+
+    /// <summary>The texture of a file: from its decoding ahead when one was started, else loaded here and now.</summary>
+    public Texture2D TakeOrLoad(string file) => HasPicture(file) ? TakePicture(file)?.Upload() ?? default : DecodedPicture.LoadNow(file);
+
     /// <summary>Whether a picture's decoding was started and has not been taken yet.</summary>
     public bool HasPicture(string file) => _pictures.ContainsKey(file);
 
@@ -83,6 +100,14 @@ internal sealed class DecodedPicture : IDisposable
         // The chain is built on the CPU here instead of by the driver at upload time.
         if (mipmaps) ImageMipmaps(ref image);
         return new DecodedPicture(image);
+    }
+
+    /// <summary>Loads and uploads a file on the calling (window's) thread, its mipmaps made by the driver.</summary>
+    public static Texture2D LoadNow(string file)
+    {
+        var texture = LoadTexture(file);
+        if (texture.Id != 0) GenTextureMipmaps(ref texture);
+        return texture;
     }
 
     /// <summary>Uploads the picture with every level it holds and frees the pixels.</summary>

@@ -45,12 +45,7 @@ internal sealed class SceneTextures : IDisposable
         if (_byPath.ContainsKey(path) && ReferenceEquals(assets, _assets)) return false;
         var file = assets.Load<TextureAsset>(path)?.File;
         if (file is null || _byFile.ContainsKey(file)) return false;
-        if (!_decoder.HasPicture(file))
-        {
-            _decoder.StartPicture(file, mipmaps: true);
-            return true;
-        }
-        if (!_decoder.IsPictureReady(file)) return true;
+        if (!_decoder.StartedAndReady(file)) return true;
         TryGet(assets, path, out _);
         return false;
     }
@@ -74,9 +69,7 @@ internal sealed class SceneTextures : IDisposable
             return default;
         }
         if (_byFile.TryGetValue(asset.File, out var known)) return known;
-        var texture = _decoder.HasPicture(asset.File)
-            ? _decoder.TakePicture(asset.File)?.Upload() ?? default
-            : UiTextures.LoadWithMipmaps(asset.File);
+        var texture = _decoder.TakeOrLoad(asset.File);
         if (texture.Id == 0)
         {
             Log.Error($"window: cannot load the texture {asset.File} of '{path}'; its meshes are drawn in their colour");

@@ -20,7 +20,7 @@ internal sealed class UiTextures : IDisposable
     {
         if (_byFile.TryGetValue(file, out texture)) return true;
         if (_failed.Contains(file)) return false;
-        texture = _decoder.HasPicture(file) ? _decoder.TakePicture(file)?.Upload() ?? default : LoadWithMipmaps(file);
+        texture = _decoder.TakeOrLoad(file);
         if (texture.Id == 0)
         {
             Log.Error($"window: cannot load the texture {file}");
@@ -40,21 +40,9 @@ internal sealed class UiTextures : IDisposable
     public bool Warm(string file)
     {
         if (_byFile.ContainsKey(file) || _failed.Contains(file)) return false;
-        if (!_decoder.HasPicture(file))
-        {
-            _decoder.StartPicture(file, mipmaps: true);
-            return true;
-        }
-        if (!_decoder.IsPictureReady(file)) return true;
+        if (!_decoder.StartedAndReady(file)) return true;
         TryGet(file, out _);
         return false;
-    }
-
-    internal static Texture2D LoadWithMipmaps(string file)
-    {
-        var texture = LoadTexture(file);
-        if (texture.Id != 0) GenTextureMipmaps(ref texture);
-        return texture;
     }
 
     public void Dispose()
