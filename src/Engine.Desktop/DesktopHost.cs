@@ -101,8 +101,7 @@ public sealed class DesktopHost : IOpensEarly
             SetExitKey(KeyboardKey.Null);
             // The cap is kept by our own pacer (deadline-based); raylib's own waits drift below 60 under Xvfb.
             SetTargetFPS(0);
-            using var scene = CreateScenePass(_decoder);
-            if (scene is null) return 1;
+            using var scene = new ScenePass(_decoder);
             var window = RaylibWindow.Open(options.Width, options.Height, options.Placement);
             var headless = world.Window;
             world.Window = window;
@@ -113,9 +112,10 @@ public sealed class DesktopHost : IOpensEarly
             if (audio is not null) world.Audio = audio;
             var coldWarmup = world.GraphicsWarmup;
             world.GraphicsWarmup = new DesktopWarmup(scene, ui);
+            bool drawable;
             try
             {
-                RunLoop(world, options, scene, window);
+                drawable = RunLoop(world, options, scene, window);
             }
             finally
             {
@@ -124,7 +124,7 @@ public sealed class DesktopHost : IOpensEarly
             }
             // The final state is drawn once more and read back before that frame's swap, the one moment
             // the finished picture is certainly in the back buffer.
-            if (!string.IsNullOrEmpty(options.ScreenshotPath)) DrawFrame(world, scene, options.ScreenshotPath);
+            if (drawable && !string.IsNullOrEmpty(options.ScreenshotPath)) DrawFrame(world, scene, options.ScreenshotPath);
             _ui = null;
             if (audio is not null)
             {
@@ -137,6 +137,7 @@ public sealed class DesktopHost : IOpensEarly
             options.PlacementClosed?.Invoke(window.Placement());
             window.Close();
             world.Window = headless;
+            if (!drawable) return 1;
         }
         finally
         {
@@ -174,23 +175,26 @@ public sealed class DesktopHost : IOpensEarly
             if (UiPass.PixelSize(file, largest, options.Width, options.Height) is { } pixels) UiFonts.StartBakes(decoder, file, pixels);
     }
 
-    private static ScenePass? CreateScenePass(BackgroundDecoder decoder)
+    /// <summary>Makes the 3-D pass's shaders; false, with the reason logged, when they cannot be had here.</summary>
+    private static bool ReadyScene(ScenePass scene)
     {
         try
         {
-            return new ScenePass(decoder);
+            scene.Ready();
+            return true;
         }
         catch (InvalidOperationException ex)
         {
             Log.Error($"window: cannot draw: {ex.Message}");
-            return null;
+            return false;
         }
     }
 
     /// <summary>A frame longer than this is a visible hitch: the trace records it with what it spent.</summary>
     public const double HitchMilliseconds = 33.0;
 
-    private void RunLoop(World world, HostOptions options, ScenePass scene, RaylibWindow window)
+    /// <summary>Runs the frames until the world or the window ends them; false when the 3-D pass cannot be had here.</summary>
+    private bool RunLoop(World world, HostOptions options, ScenePass scene, RaylibWindow window)
     {
         var driver = new FrameDriver(world, options);
         var pacer = new StepPacer(HostOptions.FixedStep, MaxStepsPerFrame);
@@ -202,7 +206,7 @@ public sealed class DesktopHost : IOpensEarly
         double lastLogicMs = 0, lastDrawMs = 0;
         int lastCollections = 0, collectionsBefore = GC.CollectionCount(0);
         long secondStarted = started, secondBytes = 0, secondFrames = 0;
-        bool hadFocus = true;
+        bool hadFocus = true, failed = false;
 
         while (!WindowShouldClose() && !driver.Done)
         {
@@ -254,13 +258,20 @@ public sealed class DesktopHost : IOpensEarly
                 secondBytes += allocated;
                 secondFrames++;
             }
-            if (drawn == 0) StartupClock.Mark("first frame");
+            if (drawn == 0)
+            {
+                StartupClock.Mark("first frame");
+                // The first frame (the loading screen) has no 3-D scene: the pass's shaders are made once it is out.
+                failed = !ReadyScene(scene);
+            }
             drawn++;
+            if (failed) break;
             window.Apply();
             frameCap.Wait();
         }
 
         LastRunStats = new FrameStats(drawn, logic, Seconds(Stopwatch.GetTimestamp() - started), times);
+        return !failed;
     }
 
     private static void RecordFrame(FrameTimes times, double ms, long frame, double at, double logicMs, double drawMs, int collections)

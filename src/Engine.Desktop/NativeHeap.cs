@@ -11,7 +11,10 @@ namespace Engine.Desktop;
 /// A fixed mapping size, and a trim of every arena once a minute on a thread of its own, keep it flat (measured over
 /// 6 minutes of windowed demo play: 327-329 MB, against 408-424 MB and climbing with the defaults). Two arenas are
 /// asked for as well, though glibc fixes the count when the runtime's own threads first allocate, before the program
-/// runs, so that setting may not take. Set once, first thing in the process; elsewhere than glibc it does nothing.
+/// runs, so that setting may not take. Elsewhere than glibc it does nothing.
+/// The settings are made a few seconds into the run, not at its start: during the start-up every thread decodes,
+/// bakes and loads at once, and large blocks mapped and unmapped one by one made the window's first frame come
+/// about 25 ms later (median of 15 runs each way). What the start-up left in the heap is trimmed then.
 /// </summary>
 public static class NativeHeap
 {
@@ -25,11 +28,21 @@ public static class NativeHeap
     /// <summary>How often freed native memory is handed back to the system.</summary>
     private static readonly TimeSpan TrimEvery = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long the start-up may use the allocator's defaults (the loading screen lasts about two seconds).</summary>
+    private static readonly TimeSpan StartupGrace = TimeSpan.FromSeconds(4);
+
     private static int _configured;
 
+    /// <summary>Starts the heap's keeper: once, first thing in the process.</summary>
     public static void Configure()
     {
         if (!OperatingSystem.IsLinux() || Interlocked.Exchange(ref _configured, 1) == 1) return;
+        new Thread(KeepFlat) { IsBackground = true, Name = "native heap trim", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    private static void KeepFlat()
+    {
+        Thread.Sleep(StartupGrace);
         try
         {
             bool set = mallopt(M_ARENA_MAX, 2) == 1 & mallopt(M_MMAP_THRESHOLD, MapFrom) == 1 & mallopt(M_TRIM_THRESHOLD, MapFrom) == 1;
@@ -41,11 +54,6 @@ public static class NativeHeap
             // Not glibc (musl has neither call): its own allocator keeps its own ways.
             return;
         }
-        new Thread(TrimForever) { IsBackground = true, Name = "native heap trim", Priority = ThreadPriority.BelowNormal }.Start();
-    }
-
-    private static void TrimForever()
-    {
         while (true)
         {
             Thread.Sleep(TrimEvery);

@@ -29,39 +29,29 @@ internal sealed class ScenePass : IDisposable
     private static readonly Comparison<DrawItem> ByTexture = static (a, b) =>
         a.Texture.Id != b.Texture.Id ? a.Texture.Id.CompareTo(b.Texture.Id) : a.Order.CompareTo(b.Order);
 
-    private readonly LitShader _plain;
-    private readonly LitShader _textured;
-    private readonly PrimitiveMeshes _meshes;
     private readonly SceneTextures _textures;
     /// <summary>A decoder of the pass's own when none is shared with it (a pass on its own, in tests).</summary>
     private readonly BackgroundDecoder? _ownDecoder;
-    private readonly BloomPass? _bloom;
+    private GpuParts? _gpu;
     private readonly List<DrawItem> _draws = new();
     private DirectionalLight? _light;
     private bool _anyTextured;
 
-    /// <summary>Compiles the shaders and uploads the primitives; needs the window's GL context.</summary>
+    /// <summary>
+    /// The pass; its shaders and primitives are made by <see cref="Ready"/> or by the first frame with a camera (a
+    /// window's first frame, the loading screen, has none, and comes sooner without them).
+    /// </summary>
     public ScenePass(BackgroundDecoder? decoder = null)
     {
         if (decoder is null) decoder = _ownDecoder = new BackgroundDecoder();
         _textures = new SceneTextures(decoder);
-        var made = new List<IDisposable>();
-        try
-        {
-            _plain = new LitShader(textured: false);
-            made.Add(_plain);
-            _textured = new LitShader(textured: true);
-            made.Add(_textured);
-            _meshes = new PrimitiveMeshes();
-        }
-        catch
-        {
-            foreach (var d in made) d.Dispose();
-            throw;
-        }
-        // Without bloom the scene still draws: the effect is then skipped, as it is headless.
-        _bloom = BloomPass.TryCreate();
     }
+
+    /// <summary>
+    /// Compiles the shaders and uploads the primitives unless done; needs the window's GL context. Throws
+    /// InvalidOperationException when the shaders cannot be had here.
+    /// </summary>
+    public void Ready() => _gpu ??= GpuParts.Create();
 
     /// <summary>Renderers drawn in the last frame (for diagnostics).</summary>
     public int DrawnLastFrame { get; private set; }
@@ -70,7 +60,14 @@ internal sealed class ScenePass : IDisposable
     public bool BloomedLastFrame { get; private set; }
 
     /// <summary>The bloom's images (for tests), null when bloom cannot run here.</summary>
-    internal RenderTargetPool? BloomImages => _bloom?.Pool;
+    internal RenderTargetPool? BloomImages
+    {
+        get
+        {
+            Ready();
+            return _gpu!.Bloom?.Pool;
+        }
+    }
 
     /// <summary>The texture cache (for tests).</summary>
     internal SceneTextures Textures => _textures;
@@ -83,21 +80,30 @@ internal sealed class ScenePass : IDisposable
         {
             ClearBackground(RenderSpace.Color(NoCameraBackground));
             DrawnLastFrame = 0;
-            _bloom?.EndFrame();
+            _gpu?.Bloom?.EndFrame();
             return;
         }
-        var effect = _bloom is null ? null : ActiveBloom(camera.Node);
-        if (effect is not null && _bloom!.Begin())
+        if (_gpu is null && NothingToDraw(world, camera))
         {
-            DrawScene(world, camera);
-            _bloom.End(effect);
+            // A camera over an empty scene (the loading screen's) needs no shaders yet: they are made when first used.
+            ClearBackground(RenderSpace.Color(camera.Background));
+            DrawnLastFrame = 0;
+            return;
+        }
+        Ready();
+        var gpu = _gpu!;
+        var effect = gpu.Bloom is null ? null : ActiveBloom(camera.Node);
+        if (effect is not null && gpu.Bloom!.Begin())
+        {
+            DrawScene(world, camera, gpu);
+            gpu.Bloom.End(effect);
             BloomedLastFrame = true;
         }
         else
         {
-            DrawScene(world, camera);
+            DrawScene(world, camera, gpu);
         }
-        _bloom?.EndFrame();
+        gpu.Bloom?.EndFrame();
     }
 
     /// <summary>Unloads textures, the bloom's images, the meshes and the shaders; must run before CloseWindow.</summary>
@@ -105,10 +111,8 @@ internal sealed class ScenePass : IDisposable
     {
         _textures.Dispose();
         _ownDecoder?.Dispose();
-        _bloom?.Dispose();
-        _meshes.Dispose();
-        _textured.Dispose();
-        _plain.Dispose();
+        _gpu?.Dispose();
+        _gpu = null;
     }
 
     internal static Camera3D ToRaylibCamera(Camera camera)
@@ -124,6 +128,17 @@ internal sealed class ScenePass : IDisposable
             camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
     }
 
+    /// <summary>Whether the camera shows nothing but its background: no renderer to draw and no bloom to run.</summary>
+    private bool NothingToDraw(World world, Camera camera)
+    {
+        if (ActiveBloom(camera.Node) is not null) return false;
+        Gather(world);
+        bool empty = _draws.Count == 0;
+        _draws.Clear();
+        _light = null;
+        return empty;
+    }
+
     /// <summary>The first enabled bloom on the camera's node (the camera is active, so its node is).</summary>
     private static BloomEffect? ActiveBloom(Node cameraNode)
     {
@@ -133,7 +148,7 @@ internal sealed class ScenePass : IDisposable
         return null;
     }
 
-    private void DrawScene(World world, Camera camera)
+    private void DrawScene(World world, Camera camera, GpuParts gpu)
     {
         ClearBackground(RenderSpace.Color(camera.Background));
         Gather(world);
@@ -141,13 +156,13 @@ internal sealed class ScenePass : IDisposable
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         BeginMode3D(ToRaylibCamera(camera));
-        SetLight(camera);
+        SetLight(camera, gpu);
         var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         LitShader? running = null;
         for (int i = 0; i < _draws.Count; i++)
         {
             var item = _draws[i];
-            var shader = item.Texture.Id == 0 ? _plain : _textured;
+            var shader = item.Texture.Id == 0 ? gpu.Plain : gpu.Textured;
             if (shader != running)
             {
                 running?.End();
@@ -156,7 +171,7 @@ internal sealed class ScenePass : IDisposable
             }
             if (item.Texture.Id != 0) shader.SetTexture(item.Texture);
             var r = item.Renderer;
-            shader.Draw(_meshes[r.Mesh.Shape], RenderSpace.ModelMatrix(r.Node.WorldMatrix), r.Material.Color, r.Material.Lit);
+            shader.Draw(gpu.Meshes[r.Mesh.Shape], RenderSpace.ModelMatrix(r.Node.WorldMatrix), r.Material.Color, r.Material.Lit);
         }
         running?.End();
         EndMode3D();
@@ -166,7 +181,7 @@ internal sealed class ScenePass : IDisposable
         _light = null;
     }
 
-    private void SetLight(Camera camera)
+    private void SetLight(Camera camera, GpuParts gpu)
     {
         Vector3 travel = FallbackLightTravel, colour = Vector3.One;
         float ambient = 0.45f;
@@ -180,8 +195,8 @@ internal sealed class ScenePass : IDisposable
         var toLight = RenderSpace.Flip(-travel);
         var viewer = RenderSpace.Flip(toViewer);
         ambient = Math.Clamp(ambient, 0f, 1f);
-        _plain.SetFrame(toLight, viewer, colour, ambient);
-        if (_anyTextured) _textured.SetFrame(toLight, viewer, colour, ambient);
+        gpu.Plain.SetFrame(toLight, viewer, colour, ambient);
+        if (_anyTextured) gpu.Textured.SetFrame(toLight, viewer, colour, ambient);
     }
 
     private void Gather(World world)
@@ -212,6 +227,43 @@ internal sealed class ScenePass : IDisposable
             else if (_light is null && c is DirectionalLight light) _light = light;
         }
         for (int i = 0; i < node.ChildCount; i++) Gather(world, node.GetChild(i));
+    }
+
+    /// <summary>What the pass keeps on the GPU: the lit shaders, the primitive meshes and the bloom when it can run here.</summary>
+    private sealed class GpuParts(LitShader plain, LitShader textured, PrimitiveMeshes meshes, BloomPass? bloom) : IDisposable
+    {
+        public LitShader Plain { get; } = plain;
+        public LitShader Textured { get; } = textured;
+        public PrimitiveMeshes Meshes { get; } = meshes;
+        public BloomPass? Bloom { get; } = bloom;
+
+        public static GpuParts Create()
+        {
+            var made = new List<IDisposable>();
+            try
+            {
+                var plain = new LitShader(textured: false);
+                made.Add(plain);
+                var textured = new LitShader(textured: true);
+                made.Add(textured);
+                var meshes = new PrimitiveMeshes();
+                // Without bloom the scene still draws: the effect is then skipped, as it is headless.
+                return new GpuParts(plain, textured, meshes, BloomPass.TryCreate());
+            }
+            catch
+            {
+                foreach (var d in made) d.Dispose();
+                throw;
+            }
+        }
+
+        public void Dispose()
+        {
+            Bloom?.Dispose();
+            Meshes.Dispose();
+            Textured.Dispose();
+            Plain.Dispose();
+        }
     }
 
     /// <summary>One renderer to draw, its texture (Id 0: none) and its place in scene order.</summary>

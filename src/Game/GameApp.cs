@@ -56,6 +56,7 @@ public static class GameApp
     /// </summary>
     private static StartedGame StartBesideWindow(GameOptions options, GamePlatform platform, IOpensEarly window)
     {
+        FirstFramePrimer.StartWithoutWorld();
         string assetsRoot = platform.AssetsRoot ?? AssetStore.DefaultRoot;
         string? dataDir = EarlyDataDir(options, platform);
         // What the loading screen shows is decoded from the first moment, beside both.
@@ -71,7 +72,13 @@ public static class GameApp
                 Log.Warn($"window: could not ready the first screen ahead: {ex.Message}");
             }
         });
-        var starting = Task.Run(() => GameBootstrap.Start(options, platform));
+        var starting = Task.Run(() =>
+        {
+            var game = GameBootstrap.Start(options, platform);
+            // The loading screen's skin is made ready for its first copy while the window still opens.
+            FirstFramePrimer.PrepareFirstScreen(game.World.Assets);
+            return game;
+        });
         window.OpenEarly(StartedGame.WindowFor(options, assetsRoot, dataDir));
         try
         {

@@ -25,6 +25,12 @@ public sealed class Reachability
 
     public NetworkReachability Current => Override ?? SystemNetworks.Current;
 
+    /// <summary>
+    /// Asks the system once, off the window's thread, so that the first question of a run finds the answer kept
+    /// (the first listing of the interfaces and the change watch cost milliseconds).
+    /// </summary>
+    public static void Prime() => _ = SystemNetworks.Current;
+
     /// <summary>The reachability that interfaces of these kinds and states give: a local-area one wins over the carrier's.</summary>
     public static NetworkReachability Classify(IEnumerable<(NetworkInterfaceType Type, OperationalStatus Status)> interfaces)
     {

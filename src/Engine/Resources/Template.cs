@@ -40,6 +40,12 @@ public sealed class Template : Asset
     }
 
     /// <summary>
+    /// Makes ready, for copies built from these assets, what every copy shares (each component's members found and
+    /// its shared values read), so that the first copy costs no more than the next. Safe beside a copy being built.
+    /// </summary>
+    public void Prepare(AssetStore assets) => Root.Prepare(assets);
+
+    /// <summary>
     /// Builds a copy of the tree under <paramref name="parent"/> (a root when null). A component that cannot be
     /// built is logged and left out; the rest of the copy is still made.
     /// </summary>

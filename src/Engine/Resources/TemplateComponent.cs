@@ -64,6 +64,8 @@ public sealed class TemplateComponent
 
     private Plan? _plan;
 
+    internal void Prepare(Type type, AssetStore assets) => PlanFor(type, assets);
+
     private Plan PlanFor(Type type, AssetStore assets)
     {
         var plan = Volatile.Read(ref _plan);

@@ -75,6 +75,13 @@ public sealed class TemplateNode
         return node;
     }
 
+    internal void Prepare(AssetStore assets)
+    {
+        foreach (var part in Components)
+            if (ComponentRegistry.Find(part.Type) is { } type) part.Prepare(type, assets);
+        foreach (var child in Children) child.Prepare(assets);
+    }
+
     internal void Validate(AssetStore assets, Template template, List<string> errors)
     {
         foreach (var part in Components)

@@ -50,6 +50,8 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData("a list", "[1,2,3]")]
     [InlineData("no size", "{\"X\":1,\"Y\":2}")]
     [InlineData("a size beyond any screen", "{\"X\":1,\"Y\":2,\"Width\":99999,\"Height\":500}")]
+    [InlineData("a size in words", "{\"Width\":\"wide\",\"Height\":500}")]
+    [InlineData("a place beyond any number", "{\"X\":1e40,\"Width\":500,\"Height\":500}")]
     public void A_missing_or_damaged_file_gives_no_placement(string description, string? content)
     {
         _ = description;

@@ -38,6 +38,33 @@ public class TemplateTests : IDisposable
         Assert.Same(rect, card.GetComponent<Image>()!.Rect);   // the image found the template's rectangle at creation
     }
 
+    [Fact]
+    public async Task A_template_made_ready_on_another_thread_builds_the_same_copies_and_still_reports_its_faults()
+    {
+        var store = Store("Card", """
+            { "name": "Card", "components": [ { "type": "Image", "color": "#FF8000" }, { "type": "NoSuchThing" },
+                                             { "type": "Text", "fontSize": "big" } ] }
+            """);
+        var template = store.Load<Template>("Card")!;
+        await Task.Run(() => template.Prepare(store));
+        using var world = new World { Assets = store };
+        var lines = new Engine.Logging.MemoryLogSink();
+        Engine.Logging.Log.AddSink(lines);
+        try
+        {
+            var first = template.Instantiate(world);
+            var second = template.Instantiate(world);
+            Assert.Equal(new Engine.Rendering.Color(1f, 128 / 255f, 0f), first.GetComponent<Image>()!.Color);
+            Assert.Equal(first.GetComponent<Image>()!.Color, second.GetComponent<Image>()!.Color);
+        }
+        finally
+        {
+            Engine.Logging.Log.RemoveSink(lines);
+        }
+        // Both copies report the bad value, as copies of a template never made ready do.
+        Assert.Equal(2, lines.Lines.Count(l => l.Text.Contains("Text.fontSize on 'Card'")));
+    }
+
     [Theory]
     [InlineData("""{ "name": "a", "components": [ { "type": "NoSuchThing" } ] }""", "unknown component 'NoSuchThing'")]
     [InlineData("""{ "name": "a", "components": [ { "type": "Image", "colour": "#fff" } ] }""", "no settable member 'colour'")]
