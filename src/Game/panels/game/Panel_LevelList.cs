@@ -23,10 +23,13 @@ public sealed class Panel_LevelList : PanelBase
 
     private readonly List<LevelListItem> _rows = new();
 
+    // Found before the rows exist: the rows' copies carry the same name.
+    private Node? _item, _content;
+
     public override void OnShowing()
     {
-        var item = Find("item");
-        var content = Find("Content");
+        var item = _item ??= Find("item");
+        var content = _content ??= Find("Content");
         if (item is null || content is null) return;
         item.SetActive(false);
         if (_rows.Count > 0)
