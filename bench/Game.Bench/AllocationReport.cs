@@ -30,6 +30,7 @@ public static class AllocationReport
                 Cycle(screen, panels, panel);
                 Console.WriteLine($"{panel}: one more cycle (show, 60 frames, close, 60 frames): {GC.GetAllocatedBytesForCurrentThread() - before} B");
             }
+            ShownAndHiddenRepeatedly(screen);
         }
         using (var level = new HeavyLevel())
         {
@@ -37,6 +38,32 @@ public static class AllocationReport
             if (!level.Playing) Console.WriteLine("  (the snake stopped playing: figure not meaningful)");
         }
         return 0;
+    }
+
+    /// <summary>
+    /// The settings, the level list and the cash-fragment reward, each shown once, then each opened and closed every
+    /// 30 frames in turn over 900 frames: every byte of those frames, the showing and closing frames included.
+    /// </summary>
+    private static void ShownAndHiddenRepeatedly(MainScreen screen)
+    {
+        var panels = PanelMgr.GetInstance;
+        PanelName[] names = [PanelName.Panel_Setting, PanelName.Panel_LevelList, PanelName.Panel_GetCashChip];
+        object[] noArgs = [];
+        foreach (var name in names) Cycle(screen, panels, name);
+        int frame = 0, turn = 0;
+        bool open = false;
+        void Step()
+        {
+            if (frame++ % 30 == 0)
+            {
+                var name = names[turn % names.Length];
+                if (open) { panels.HidePanel(name); turn++; }
+                else panels.ShowPanel(name, noArgs);
+                open = !open;
+            }
+            screen.Frame();
+        }
+        Report("panels shown and hidden repeatedly (settings, level list, cash-fragment reward; every 30 frames)", 900, Step);
     }
 
     private static void Cycle(MainScreen screen, PanelMgr panels, PanelName panel)

@@ -17,6 +17,9 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool InUpdateList { get; set; }
 
+    /// <summary>Waiting for a new place at the end of the update order (see <see cref="World.Readmit"/>).</summary>
+    internal bool Readmitting { get; set; }
+
     public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
     public World World => Node.World;
 

@@ -243,6 +243,17 @@ public sealed class Node
     /// <summary>Asks for this node and everything below it to be destroyed at the end of the frame.</summary>
     public void Destroy() => World.Destroy(this);
 
+    /// <summary>
+    /// Deactivates the node and takes it out of the scene tree without destroying it: no parent and not a root, so
+    /// searches, drawing and updates no longer reach it. <see cref="SetParent(Node?, bool)"/> puts it back. For a
+    /// view kept to be shown again; its owner destroys it when it is no longer wanted.
+    /// </summary>
+    public void SetAside()
+    {
+        SetActive(false);
+        Detach();
+    }
+
     internal void MarkDestroyed()
     {
         if (IsDestroyed) return;

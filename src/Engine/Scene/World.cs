@@ -188,7 +188,7 @@ public sealed class World : IDisposable
             for (int i = 0; i < _updateList.Count; i++)
             {
                 var c = _updateList[i];
-                if (!c.IsActiveAndEnabled) continue;
+                if (!c.IsActiveAndEnabled || c.Readmitting) continue;
                 try
                 {
                     if (!c.Started)
@@ -255,9 +255,46 @@ public sealed class World : IDisposable
     internal void AddRoot(Node node) => _roots.Add(node);
     internal void RemoveRoot(Node node) => _roots.Remove(node);
 
+    /// <summary>
+    /// Gives every component below <paramref name="node"/> (the node included) a new place at the end of the update
+    /// order and a fresh start (OnStarted runs again before its next update), as if it had just been created: for a
+    /// view kept hidden and shown again, so it updates in the order, and from the frame, a new copy would. Safe in
+    /// the middle of a frame: the components wait, as new ones do, until the next frame admits them.
+    /// </summary>
+    public void Readmit(Node node)
+    {
+        MarkReadmitted(node);
+    }
+
+    private void MarkReadmitted(Node node)
+    {
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            c.Started = false;
+            c.Sequence = _nextSequence++;
+            if (c.Readmitting) continue;
+            c.Readmitting = true;
+            if (c.InUpdateList) _readmitted++;
+            else _pendingAdd.Remove(c);
+            _pendingAdd.Add(c);
+        }
+        for (int i = 0; i < node.ChildCount; i++) MarkReadmitted(node.GetChild(i));
+    }
+
+    /// <summary>Readmitted components still in the update list, to be taken out when the next frame admits them.</summary>
+    private int _readmitted;
+
     private void AdmitNewComponents()
     {
         if (_pendingAdd.Count == 0) return;
+        if (_readmitted > 0)
+        {
+            _updateList.RemoveAll(static c => c.Readmitting);
+            _readmitted = 0;
+        }
         foreach (var c in _pendingAdd)
         {
             if (c.IsDestroyed) continue;
@@ -266,6 +303,7 @@ public sealed class World : IDisposable
             while (at > 0 && _updateList[at - 1].UpdateOrder > c.UpdateOrder) at--;
             _updateList.Insert(at, c);
             c.InUpdateList = true;
+            c.Readmitting = false;
         }
         _pendingAdd.Clear();
     }

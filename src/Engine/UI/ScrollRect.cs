@@ -42,6 +42,13 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
+    /// <summary>Stops a glide or a drag where the content is.</summary>
+    public void StopMovement()
+    {
+        _velocity = Vector2.Zero;
+        _dragging = false;
+    }
+
     public void OnBeginDrag(PointerEventData e)
     {
         _dragging = true;

@@ -16,6 +16,9 @@ public class EventHandler : Component
     /// <summary>Receives a delivered record. Overrides call this base version first.</summary>
     public virtual void HandleEvent(EventDef ev, LogicEvent le) => mhandler?.Invoke(ev, le);
 
+    /// <summary>Whether the handler holds registrations (a panel that does is not kept when it closes).</summary>
+    public bool HasRegistrations => _registered.Count > 0;
+
     public void RegisterEvent(EventDef ev)
     {
         _registered.Add(ev);

@@ -19,6 +19,8 @@ public enum LayerType
 /// </summary>
 public sealed class LayerMgr : Component
 {
+    private static readonly int LayerCount = Enum.GetValues<LayerType>().Length;
+
     public readonly Dictionary<LayerType, Node> mLayerDic = new();
     public Node? mParent;
 
@@ -53,12 +55,19 @@ public sealed class LayerMgr : Component
 
     public void SetLayer(Node current, LayerType type)
     {
-        if (mLayerDic.Count < Enum.GetValues<LayerType>().Length) LayerInit();
+        if (mLayerDic.Count < LayerCount) LayerInit();
         if (!mLayerDic.TryGetValue(type, out var layer)) return;
         current.SetParent(layer, worldPositionStays: true);
         var canvases = new List<Canvas>();
         current.GetComponentsInChildren(canvases, includeInactive: true);
         foreach (var canvas in canvases) canvas.SortingOrder += (int)type;
+    }
+
+    /// <summary>Puts a view kept from an earlier show back into its layer; its canvases rose when it was first placed.</summary>
+    public void PutBack(Node current, LayerType type)
+    {
+        if (mLayerDic.Count < LayerCount) LayerInit();
+        if (mLayerDic.TryGetValue(type, out var layer)) current.SetParent(layer, worldPositionStays: true);
     }
 
     /// <summary>Restacks open panels bottom to top: each panel last in its layer, and its skin above its mask.</summary>

@@ -54,6 +54,10 @@ public sealed class PanelMgr
             open.OnShowing();
             LayerMgr.GetInstance.SetLayer(open.Node, LayerType.Panel);
         }
+        else if (TakeKept(panelName) is { } kept)
+        {
+            if (!ShowKept(kept, panelArgs)) return false;
+        }
         else
         {
             if (!ViewRegistry.HasPanel(panelName))
@@ -88,7 +92,7 @@ public sealed class PanelMgr
             node.LocalScale = Vector3.One;
             node.LocalRotation = Quaternion.Identity;
         }
-        current.IsClosing = false;
+        current!.IsClosing = false;
         StartShowPanel(current, current.PanelShowStyle, true);
         return true;
     }
@@ -111,10 +115,73 @@ public sealed class PanelMgr
     {
         if (!panels.TryGetValue(type, out var panel) || panel.cache) return;
         panel.OnHideDone();
-        panel.Node.Destroy();
+        if (CanKeep(panel)) _kept.Keep(panel);
+        else panel.Node.Destroy();
+        ReleaseEndings(panel);
         panels.Remove(type);
         panelsDethList.Remove(panel);
+        // The record keeps its name: for whoever reads the trace the panel is gone either way.
         if (Trace.IsOn) Trace.Write("panel", type.ToString(), "action", "destroyed");
+    }
+
+    /// <summary>Closed panels kept to be shown again, one per name.</summary>
+    private readonly KeptPanels _kept = new();
+
+    /// <summary>The kept instance of a name, if it can be shown again; it leaves the store.</summary>
+    private PanelBase? TakeKept(PanelName name) => _kept.Take(name);
+
+    /// <summary>
+    /// A panel is kept when it says it can be shown again and holds nothing that outlives a show: no event
+    /// registrations (a hidden panel must not hear events) and an intact skin snapshot.
+    /// </summary>
+    private static bool CanKeep(PanelBase panel)
+    {
+        if (!panel.KeepWhenClosed || panel.SkinAtStart is null || panel.IsDestroyed) return false;
+        return !KeptPanels.HoldsRegistrations(panel.Node);
+    }
+
+    /// <summary>
+    /// Shows a kept panel as a new one would come: its skin back as built, into the panel layer (its canvases rose
+    /// at its first placing), awake again with a fresh start in the update order, then its own reset in place of
+    /// its building; the mask is still its own. False (and the instance is dropped) when its reset fails.
+    /// </summary>
+    private bool ShowKept(PanelBase panel, object[] panelArgs)
+    {
+        var node = panel.Node;
+        panel.SkinAtStart!.Restore();
+        panel.FitSkin();
+        FitMask(panel);
+        LayerMgr.GetInstance.PutBack(node, LayerType.Panel);
+        node.SetActive(true);
+        node.World.Readmit(node);
+        try
+        {
+            panel.OnReuse(panelArgs);
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Error($"panel {panel.type} could not open: {ex.Message}");
+            node.Destroy();
+            return false;
+        }
+        panels[panel.type] = panel;
+        panelsDethList.Add(panel);
+        ChangePanelDeth(panel);
+        current = panel;
+        panel.OnShowing();
+        node.LocalPosition = Vector3.Zero;
+        node.LocalScale = Vector3.One;
+        node.LocalRotation = Quaternion.Identity;
+        return true;
+    }
+
+    /// <summary>The mask takes the canvas's size, as when it was made.</summary>
+    private static void FitMask(PanelBase panel)
+    {
+        var node = panel.Node;
+        for (int i = 0; i < node.ChildCount; i++)
+            if (node.GetChild(i) is { Name: "PanelMask" } mask && mask.GetComponent<RectTransform>() is { } rect)
+                rect.SizeDelta = panel.M_Canvas?.RectSize ?? Canvas.DefaultReferenceSize;
     }
 
     /// <summary>Slack after a show style's animation before its ending is made to happen anyway.</summary>
@@ -130,24 +197,18 @@ public sealed class PanelMgr
     {
         var skin = go.skin ?? go.Node;
         float duration = go.OpenDuration;
-        bool ended = false;
-        void Done()
-        {
-            if (ended || go.IsDestroyed) return;
-            ended = true;
-            if (go.IsClosing != !isOpen) return;
-            if (isOpen) go.OnShowed();
-            else if (panels.TryGetValue(go.type, out var open) && open == go) DestroyPanel(go.type);
-        }
+        var ending = RentEnding(go, isOpen);
 
         if (showStyle == PanelShowStyle.Nomal)
         {
             go.Node.SetActive(true);
-            Done();
+            ending.Run();
+            ending.Release();
             return;
         }
         go.Node.SetActive(true);
-        go.Invoke(Done, duration + ShowStyleSlack);
+        go.Invoke(ending.ByTimer, duration + ShowStyleSlack);
+        Action Done = ending.ByTween;
         var world = go.World;
         switch (showStyle)
         {
@@ -157,6 +218,7 @@ public sealed class PanelMgr
                 scale.from = Vector3.Zero;
                 scale.to = Vector3.One;
                 scale.duration = duration;
+                ending.Tweener = scale;
                 scale.PlayStyle(isOpen, Done, Engine.Tweening.Ease.InOutSine);
                 break;
             }
@@ -179,6 +241,7 @@ public sealed class PanelMgr
                 move.to = Vector3.Zero;
                 move.duration = duration;
                 var ease = showStyle == PanelShowStyle.SomeplaceToSlide ? Engine.Tweening.Ease.Linear : Engine.Tweening.Ease.InOutSine;
+                ending.Tweener = move;
                 move.PlayStyle(isOpen, Done, ease);
                 if (showStyle is PanelShowStyle.LeftToSlide or PanelShowStyle.RightToSlide)
                 {
@@ -199,6 +262,30 @@ public sealed class PanelMgr
                 break;
             }
         }
+    }
+
+    private readonly Stack<ShowStyleEnding> _freeEndings = new();
+    private readonly List<ShowStyleEnding> _liveEndings = new();
+
+    private ShowStyleEnding RentEnding(PanelBase panel, bool isOpen)
+    {
+        var ending = _freeEndings.Count > 0 ? _freeEndings.Pop() : new ShowStyleEnding(this);
+        ending.Begin(panel, isOpen);
+        _liveEndings.Add(ending);
+        return ending;
+    }
+
+    internal void ReturnEnding(ShowStyleEnding ending)
+    {
+        _liveEndings.Remove(ending);
+        _freeEndings.Push(ending);
+    }
+
+    /// <summary>The endings still waiting for a panel that is gone or kept: their timers died with it or were cancelled.</summary>
+    private void ReleaseEndings(PanelBase panel)
+    {
+        for (int i = _liveEndings.Count - 1; i >= 0; i--)
+            if (i < _liveEndings.Count && _liveEndings[i].Panel == panel) _liveEndings[i].Release();
     }
 
     /// <summary>The panel's dimming mask: canvas-sized, black at the panel's alpha, closing the panel on click only when its style allows.</summary>

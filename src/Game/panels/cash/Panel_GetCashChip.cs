@@ -36,11 +36,30 @@ public sealed class Panel_GetCashChip : PanelBase
         chip = Find("chip");
     }
 
+    /// <summary>Kept between shows; a show again starts from the defaults a new panel has.</summary>
+    public override bool KeepWhenClosed => true;
+
+    /// <summary>Which show a video's answer belongs to: one that comes back after the panel was closed and shown again pays nothing.</summary>
+    private int _show;
+
+    private Action? _getClose;
+
+    public override void OnReuse(object[] panelArgs)
+    {
+        base.OnReuse(panelArgs);
+        isClickMaskColse = true;
+        mianE = 0;
+        count = 0;
+        isShowRv = true;
+        _done = false;
+        _show++;
+    }
+
     public override void OnShowing()
     {
         if (panelArgs.Length > 0 && panelArgs[0] is bool showRv) isShowRv = showRv;
         Find("Btn_Close")?.SetActive(false);
-        Invoke(getClose, CloseDelay);
+        Invoke(_getClose ??= getClose, CloseDelay);
     }
 
     public void getClose() => Find("Btn_Close")?.SetActive(true);
@@ -52,7 +71,11 @@ public sealed class Panel_GetCashChip : PanelBase
         switch (target.Name)
         {
             case "Btn_get":
-                AdManager.Ins.showRewardAd(_ => Grant(), "cash_fragment");
+                int show = _show;
+                AdManager.Ins.showRewardAd(_ =>
+                {
+                    if (show == _show) Grant();
+                }, "cash_fragment");
                 break;
             case "Btn_Close":
                 CountClose();

@@ -12,6 +12,12 @@ public sealed class LevelListItem : Component
     public Node? img_lock, img_by, img_unlock, img_rot, xings, Btn_enter;
     public Text? txt_level;
 
+    private Button? _button;
+    private Quaternion _rotAtStart = Quaternion.Identity;
+
+    /// <summary>The level as it was when the list was last shown: a row's press starts its level only if it was open then.</summary>
+    private int _current;
+
     public void Init(int lv)
     {
         level = lv;
@@ -23,24 +29,40 @@ public sealed class LevelListItem : Component
         xings = Node.Find("xings");
         Btn_enter = Node.Find("Btn_enter");
         txt_level = Node.Find("txt_level")?.GetComponent<Text>();
+        if (img_rot is not null) _rotAtStart = img_rot.LocalRotation;
+        if (txt_level is not null) txt_level.Value = lv.ToString(CultureInfo.InvariantCulture);
+        if (Btn_enter is not null)
+        {
+            _button = Btn_enter.GetComponent<Button>() ?? Btn_enter.AddComponent<Button>();
+            // One listener for the row's life: the list shows the same rows again.
+            _button.OnClick.AddListener(Enter);
+        }
+        Refresh();
+    }
+
+    /// <summary>Shows the row against the level reached now, its highlight back at its starting turn.</summary>
+    public void Refresh()
+    {
         int current = DataManager.getLevelNum();
+        _current = current;
+        int lv = level;
         img_lock?.SetActive(current < lv);
         img_by?.SetActive(lv < current);
         xings?.SetActive(lv < current);
         img_unlock?.SetActive(lv == current);
         img_rot?.SetActive(lv == current);
-        if (txt_level is not null) txt_level.Value = lv.ToString(CultureInfo.InvariantCulture);
-        if (Btn_enter is null) return;
-        var button = Btn_enter.GetComponent<Button>() ?? Btn_enter.AddComponent<Button>();
+        if (img_rot is not null) img_rot.LocalRotation = _rotAtStart;
         // A locked row's button shows greyed under its lock.
-        button.Interactable = current >= lv;
-        button.OnClick.AddListener(() =>
-        {
-            if (current < lv) return;
-            Snake_Game.ins?.OpenLevel(lv);
-            EventMgrHelper.Ins.PushEvent(EventDef.EnterLevel, lv);
-            PanelMgr.GetInstance.HidePanel(PanelName.Panel_LevelList);
-        });
+        if (_button is not null) _button.Interactable = current >= lv;
+    }
+
+    private void Enter()
+    {
+        if (_current < level) return;
+        int lv = level;
+        Snake_Game.ins?.OpenLevel(lv);
+        EventMgrHelper.Ins.PushEvent(EventDef.EnterLevel, lv);
+        PanelMgr.GetInstance.HidePanel(PanelName.Panel_LevelList);
     }
 
     /// <summary>The highlight of the current level turns at 50 degrees a second.</summary>

@@ -18,18 +18,33 @@ public sealed class Panel_LevelList : PanelBase
 
     public override void OnInitSkinFront() => mainSkinPath = "Panel/Panel_LevelList";
 
+    /// <summary>Kept between shows: its hundred rows are built once and shown again against the level reached.</summary>
+    public override bool KeepWhenClosed => true;
+
+    private readonly List<LevelListItem> _rows = new();
+
+    // Found before the rows exist: the rows' copies carry the same name.
+    private Node? _item, _content;
+
     public override void OnShowing()
     {
-        var item = Find("item");
-        var content = Find("Content");
+        var item = _item ??= Find("item");
+        var content = _content ??= Find("Content");
         if (item is null || content is null) return;
         item.SetActive(false);
+        if (_rows.Count > 0)
+        {
+            foreach (var row in _rows) row.Refresh();
+            return;
+        }
         var template = ItemTemplate();
         for (int level = 1; level <= ConfigManager.Max_Level; level++)
         {
             var row = template.Instantiate(World, content);
             row.LocalScale = System.Numerics.Vector3.One;
-            row.AddComponent<LevelListItem>().Init(level);
+            var rowItem = row.AddComponent<LevelListItem>();
+            rowItem.Init(level);
+            _rows.Add(rowItem);
         }
     }
 

@@ -33,6 +33,9 @@ public sealed class Panel_Setting : PanelBase
 
     public override void OnInitSkinFront() => mainSkinPath = "Panel/Panel_Setting";
 
+    /// <summary>Kept between shows: every show sets its switches and language row from the current settings.</summary>
+    public override bool KeepWhenClosed => true;
+
     public override void OnShowing()
     {
         base.OnShowing();

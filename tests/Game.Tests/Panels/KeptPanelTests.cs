@@ -1,0 +1,131 @@
+using System.Numerics;
+using Engine.Scene;
+using Engine.UI;
+using Game.Tests.Snake;
+using SnakeGame;
+
+namespace Game.Tests.Panels;
+
+/// <summary>A panel kept between shows comes back as a new one would: fresh state, nothing doubled, nothing left running.</summary>
+public class KeptPanelTests
+{
+    private static PanelMgr Panels => PanelMgr.GetInstance;
+
+    private static PanelBase Show(SnakeWorld w, PanelName name, params object[] args)
+    {
+        Assert.True(Panels.ShowPanel(name, args));
+        w.Tick();
+        return Panels.panels[name];
+    }
+
+    private static void CloseAndWait(SnakeWorld w, PanelName name)
+    {
+        Panels.HidePanel(name);
+        w.Tick(60);
+        Assert.False(Panels.panels.ContainsKey(name));
+    }
+
+    private static Vector2 CentreOf(World world, string path) =>
+        new UiControlLocator(world).FindControlCentre(path) ?? throw new InvalidOperationException($"no control {path}");
+
+
+    [Fact]
+    public void The_level_list_comes_back_from_the_same_rows_at_the_top_and_a_row_press_starts_its_level()
+    {
+        using var w = new SnakeWorld();
+        ViewRegistry.RegisterPanel(PanelName.Panel_LevelList, static () => new Panel_LevelList());
+        w.World.Prefs.SetInt(DataManager.KEY_LEVEL_NUN, 1);
+        var first = Show(w, PanelName.Panel_LevelList);
+        var content = first.Find("Content")!.GetComponent<RectTransform>()!;
+        var top = content.AnchoredPosition;
+        // A drag scrolls the list down; a new list would start at the top.
+        var from = CentreOf(w.World, "Panel_LevelList/Btn_enter");
+        w.World.Input.PressPointer(from);
+        w.Tick();
+        for (int i = 1; i <= 10; i++)
+        {
+            w.World.Input.MovePointer(from - new Vector2(0, 30 * i));
+            w.Tick();
+        }
+        w.World.Input.ReleasePointer(from - new Vector2(0, 300));
+        w.Tick();
+        Assert.NotEqual(top, content.AnchoredPosition);
+        CloseAndWait(w, PanelName.Panel_LevelList);
+
+        w.World.Prefs.SetInt(DataManager.KEY_LEVEL_NUN, 3);
+        var again = Show(w, PanelName.Panel_LevelList);
+        Assert.Same(first, again);
+        Assert.True(top == content.AnchoredPosition, $"{top} vs {content.AnchoredPosition} local {content.Node.LocalPosition} parent {content.Node.Parent?.Name}");
+        var rows = new List<LevelListItem>();
+        again.Node.GetComponentsInChildren(rows);
+        Assert.True(ConfigManager.Max_Level == rows.Count, $"rows {rows.Count}");
+        Assert.All(rows, r => Assert.Equal(r.level > 3, r.img_lock!.ActiveSelf));
+        Assert.All(rows, r => Assert.Equal(r.level == 3, r.img_rot!.ActiveSelf));
+
+        // One listener per row however often the list was shown.
+        rows[0].Btn_enter!.GetComponent<Button>()!.OnClick.Invoke();
+        w.Tick();
+        Assert.Single(w.Events.Of(EventDef.EnterLevel));
+        Assert.Equal(1, w.Game.currentLevel);
+        Assert.False(Panels.panels.ContainsKey(PanelName.Panel_LevelList));
+    }
+
+    [Fact]
+    public void A_kept_reward_panel_shows_fresh_defaults_and_its_close_timer_from_the_last_show_is_gone()
+    {
+        using var w = new SnakeWorld();
+        ViewRegistry.RegisterPanel(PanelName.Panel_GetCashChip, static () => new Panel_GetCashChip());
+        var first = (Panel_GetCashChip)Show(w, PanelName.Panel_GetCashChip, false);
+        Assert.False(first.isShowRv);
+        // Closed a second before its close button was due.
+        w.TickSeconds(2f);
+        CloseAndWait(w, PanelName.Panel_GetCashChip);
+
+        var again = (Panel_GetCashChip)Show(w, PanelName.Panel_GetCashChip);
+        Assert.Same(first, again);
+        Assert.True(again.isShowRv);
+        var close = again.Find("Btn_Close")!;
+        w.TickSeconds(2.5f);
+        Assert.False(close.ActiveSelf);
+        w.TickSeconds(0.6f);
+        Assert.True(close.ActiveSelf);
+    }
+
+    /// <summary>A kept panel with a show style that scales it, for the case of a close cut short.</summary>
+    private sealed class ScalingPanel : PanelBase
+    {
+        public int Showed;
+        public override bool KeepWhenClosed => true;
+
+        public override void OnInitFront()
+        {
+            base.OnInitFront();
+            _type = PanelName.Panel_RankHint;
+            _showStyle = PanelMgr.PanelShowStyle.CenterScaleBigNomal;
+            _openDuration = 0.5f;
+        }
+
+        public override void OnShowed() => Showed++;
+    }
+
+    [Fact]
+    public void A_panel_closed_while_its_opening_runs_comes_back_whole_and_shown_once()
+    {
+        using var w = new SnakeWorld();
+        ViewRegistry.RegisterPanel(PanelName.Panel_RankHint, static () => new ScalingPanel());
+        Assert.True(Panels.ShowPanel(PanelName.Panel_RankHint));
+        var panel = (ScalingPanel)Panels.panels[PanelName.Panel_RankHint];
+        w.Tick(10);
+        Panels.HidePanel(PanelName.Panel_RankHint);
+        w.Tick(60);
+        Assert.False(Panels.panels.ContainsKey(PanelName.Panel_RankHint));
+        Assert.Null(w.World.Find("Panel_RankHint"));
+
+        Assert.True(Panels.ShowPanel(PanelName.Panel_RankHint));
+        Assert.Same(panel, Panels.panels[PanelName.Panel_RankHint]);
+        w.Tick(60);
+        Assert.Equal(Vector3.One, panel.skin!.LocalScale);
+        Assert.Equal(1, panel.Showed);
+        Assert.NotNull(w.World.Find("Panel_RankHint"));
+    }
+}
