@@ -325,6 +325,8 @@ public sealed class DesktopHost : IOpensEarly
             get { lock (_lines) return _lines.ToArray(); }
         }
 
+        public bool Takes(LogLevel level) => World.Current is null;
+
         public void Write(LogLevel level, string text)
         {
             // A run's own lines reach its log directly.

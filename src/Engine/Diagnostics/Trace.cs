@@ -260,6 +260,8 @@ public sealed class TraceLogSink : ILogSink
     /// <summary>A sink for <paramref name="world"/>'s trace; without one, the trace of whatever run writes the line.</summary>
     public TraceLogSink(World? world = null) => _world = world;
 
+    public bool Takes(LogLevel level) => (_world ?? World.Current)?.Tracer is { IsOn: true };
+
     public void Write(LogLevel level, string text)
     {
         var tracer = (_world ?? World.Current)?.Tracer;

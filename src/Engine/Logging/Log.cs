@@ -32,6 +32,12 @@ public static class Log
     public static void Write(LogLevel level, string text) => WriteTo(Scene.World.Current?.Logs, level, text);
 
     /// <summary>
+    /// True when some sink of the process or of the current run would keep a line of <paramref name="level"/>:
+    /// callers building a line from parts ask first, so a line nobody reads is never built.
+    /// </summary>
+    public static bool Takes(LogLevel level) => ProcessSinks.Takes(level) || Scene.World.Current?.Logs.Takes(level) == true;
+
+    /// <summary>
     /// Writes a line for the run whose sinks are <paramref name="runSinks"/>: for code on threads the run's flow
     /// does not reach (a server's request threads), which holds on to the sinks of the run it serves.
     /// </summary>
@@ -64,6 +70,15 @@ public sealed class LogSinks
         lock (_gate) _sinks = Array.Empty<ILogSink>();
     }
 
+    /// <summary>True when one of these sinks would keep a line of <paramref name="level"/>.</summary>
+    public bool Takes(LogLevel level)
+    {
+        // The array is replaced whole under the lock, never changed in place, so reading it without the lock is safe.
+        foreach (var sink in Volatile.Read(ref _sinks))
+            if (sink.Takes(level)) return true;
+        return false;
+    }
+
     /// <summary>Writes a line to these sinks alone, as it stands (a line already masked, handed on from elsewhere).</summary>
     public void Write(LogLevel level, string text)
     {
@@ -81,6 +96,9 @@ public sealed class LogSinks
 public interface ILogSink
 {
     void Write(LogLevel level, string text);
+
+    /// <summary>False when a line of <paramref name="level"/> written now would be dropped; a sink that cannot tell keeps everything.</summary>
+    bool Takes(LogLevel level) => true;
 }
 
 /// <summary>
@@ -91,6 +109,8 @@ public sealed class ConsoleLogSink(LogLevel minimum = LogLevel.Info) : ILogSink
 {
     /// <summary>The least level written; lines below it are dropped here (other sinks still get them).</summary>
     public LogLevel Minimum { get; } = minimum;
+
+    public bool Takes(LogLevel level) => level >= Minimum;
 
     public void Write(LogLevel level, string text) => Write(level, text, Console.Out, Console.Error);
 

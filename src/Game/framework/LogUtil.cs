@@ -21,18 +21,27 @@ public static class LogUtil
 
     public static void Log(string tag, object? msg)
     {
-        if (isLog) Engine.Logging.Log.Debug(tag + ">>>>" + msg);
+        if (Wants(Engine.Logging.LogLevel.Debug)) Engine.Logging.Log.Debug(tag + ">>>>" + msg);
+    }
+
+    /// <summary>A debug line of two parts, joined only when someone reads debug lines (for lines written on every panel show).</summary>
+    public static void Log(string tag, string what, string? value)
+    {
+        if (Wants(Engine.Logging.LogLevel.Debug)) Engine.Logging.Log.Debug(string.Concat(tag, ">>>>", what, value));
     }
 
     public static void Warn(string tag, object? msg)
     {
-        if (isLog) Engine.Logging.Log.Warn(tag + ">>>>" + msg);
+        if (Wants(Engine.Logging.LogLevel.Warning)) Engine.Logging.Log.Warn(tag + ">>>>" + msg);
     }
 
     public static void Error(string tag, object? msg)
     {
-        if (isLog) Engine.Logging.Log.Error(tag + ">>>>" + msg);
+        if (Wants(Engine.Logging.LogLevel.Error)) Engine.Logging.Log.Error(tag + ">>>>" + msg);
     }
+
+    /// <summary>The switch is on and a sink keeps lines of that level: a line nobody would read is not built.</summary>
+    private static bool Wants(Engine.Logging.LogLevel level) => isLog && Engine.Logging.Log.Takes(level);
 
     public static void setLogDebug(bool log) => isLog = log;
 }

@@ -100,7 +100,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     /// </summary>
     public void showRewardAd(Action<string>? close, string showType)
     {
-        LogUtil.Log(TAG, "showRewardAd:" + showType);
+        LogUtil.Log(TAG, "showRewardAd:", showType);
         if (!RewardedVideosAllowed)
         {
             if (Engine.Diagnostics.Trace.IsOn) AdTrace.Write("off", AdTrace.Rewarded, "");
@@ -118,7 +118,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     /// <summary>Shows an interstitial at a location label; <paramref name="close"/> runs when it closes.</summary>
     public void showInterstitialAd(Action<string>? close, string showType)
     {
-        LogUtil.Log(TAG, "showInterstitialAd:" + showType);
+        LogUtil.Log(TAG, "showInterstitialAd:", showType);
         Ad_Location.showType = showType;
         DotManager.sendEvent("ad_inter_ready_show", DottingType.Tga);
         if (!hasInterAd()) return;
@@ -131,7 +131,7 @@ public sealed class AdManager : SingletonObject<AdManager>
     /// <summary>Shows the native ad <paramref name="height"/> reference pixels above the bottom of the screen; <paramref name="click"/> runs when it is clicked.</summary>
     public void showNativeAd(int height, Action<string>? click, string showType)
     {
-        LogUtil.Log(TAG, "showNativeAd:" + showType);
+        LogUtil.Log(TAG, "showNativeAd:", showType);
         Ad_Location.showType = showType;
         if (mNativeAd is null || !mNativeAd.isAdReady())
         {

@@ -55,6 +55,37 @@ public class LogLevelTests
         Assert.Equal("started" + Environment.NewLine, console.ToString());
     }
 
+    public static TheoryData<LogLevel, bool, LogLevel, bool> TakenCases => new()
+    {
+        // console minimum, trace open, level asked about, whether a line of it is kept
+        { LogLevel.Info, false, LogLevel.Debug, false },
+        { LogLevel.Info, false, LogLevel.Info, true },
+        { LogLevel.Info, true, LogLevel.Debug, true },
+        { LogLevel.Debug, false, LogLevel.Debug, true },
+        { LogLevel.Error, false, LogLevel.Warning, false },
+    };
+
+    /// <summary>Callers skip building lines nobody keeps, so a sink that would keep one must say so.</summary>
+    [Theory]
+    [MemberData(nameof(TakenCases))]
+    public void A_level_is_taken_when_the_console_or_an_open_trace_keeps_it(LogLevel minimum, bool traceOpen, LogLevel level, bool taken)
+    {
+        using var world = new World(1);
+        using var stream = new MemoryStream();
+        var sinks = new LogSinks();
+        sinks.Add(new ConsoleLogSink(minimum));
+        sinks.Add(new TraceLogSink(world));
+        if (traceOpen) Trace.Open(new NonClosingStream(stream), world.Clock);
+        try
+        {
+            Assert.Equal(taken, sinks.Takes(level));
+        }
+        finally
+        {
+            if (traceOpen) Trace.Close();
+        }
+    }
+
     private sealed class RedirectedConsole(ConsoleLogSink sink, TextWriter to) : ILogSink
     {
         public void Write(LogLevel level, string text) => sink.Write(level, text, to, to);

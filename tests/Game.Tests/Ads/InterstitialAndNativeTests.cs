@@ -65,7 +65,7 @@ public class InterstitialAndNativeTests
         w.Tick();
         w.Settle();
 
-        Assert.Null(w.World.Find(AdNativeView.RootName));
+        Assert.False(w.World.Find(AdNativeView.RootName) is { ActiveInHierarchy: true }, "a banner is on the screen");
         Assert.Equal(new[] { "load", "loaded", "show", "click", "click", "load", "loaded" },
             w.AdRecords().Where(r => r.Format == AdTrace.Native).Select(r => r.What));
     }
@@ -78,7 +78,7 @@ public class InterstitialAndNativeTests
         w.Ads.showNativeAd(0, null, "withdraw");
         w.Settle();
 
-        Assert.Null(w.World.Find(AdNativeView.RootName));
+        Assert.False(w.World.Find(AdNativeView.RootName) is { ActiveInHierarchy: true }, "a banner is on the screen");
         Assert.Equal(2, w.AdRecords().Count(r => r == ("load", AdTrace.Native)));
     }
 }

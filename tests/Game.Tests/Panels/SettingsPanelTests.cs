@@ -81,15 +81,15 @@ public class SettingsPanelTests
         BuildSettings.Current.AdLoadSeconds = 0;
         AdManager.Ins.cacheAd();
         w.SettleAds();
-        Assert.Null(w.World.Find(AdNativeView.RootName));
+        Assert.False(w.World.Find(AdNativeView.RootName) is { ActiveInHierarchy: true }, "a banner is on the screen");
 
         w.Open(PanelName.Panel_Setting);
         w.SettleAds();
-        Assert.NotNull(w.World.Find(AdNativeView.RootName));
+        Assert.True(w.World.Find(AdNativeView.RootName) is { ActiveInHierarchy: true }, "no banner is on the screen");
         Assert.Equal(Panel_Setting.NativeAdLocation, Ad_Location.showType);
 
         w.Tap("Btn_Close");
         w.SettleAds();
-        Assert.Null(w.World.Find(AdNativeView.RootName));
+        Assert.False(w.World.Find(AdNativeView.RootName) is { ActiveInHierarchy: true }, "a banner is on the screen");
     }
 }

@@ -246,11 +246,11 @@ public class WithdrawPanelTests
 
         w.Open(PanelName.Panel_Withdraw);
         w.SettleAds();
-        Assert.NotNull(w.World.Find(AdNativeView.RootName));
+        Assert.True(w.World.Find(AdNativeView.RootName) is { ActiveInHierarchy: true }, "no banner is on the screen");
         Assert.Equal(Panel_Withdraw.NativeAdLocation, Ad_Location.showType);
 
         w.Tap("Btn_Close");
         w.SettleAds();
-        Assert.Null(w.World.Find(AdNativeView.RootName));
+        Assert.False(w.World.Find(AdNativeView.RootName) is { ActiveInHierarchy: true }, "a banner is on the screen");
     }
 }

@@ -9,13 +9,18 @@ public sealed class AdNativeView : Component
     public const string RootName = "AdNative";
     public const string ButtonName = "Btn_AdNative";
 
-    public Action? Clicked;
+    /// <summary>Told of every press, with the banner (whose placement and impression say what was clicked).</summary>
+    public Action<AdNativeView>? Clicked;
+
+    /// <summary>The placement and the impression record of the show on the screen; the banner is shown again for later impressions.</summary>
+    public string PlacementId = "";
+    public AdCallbackInfo? Impression;
 
     internal void Begin()
     {
         var node = Node.Find(ButtonName);
         if (node is null) return;
         var button = node.GetComponent<Button>() ?? node.AddComponent<Button>();
-        button.OnClick.AddListener(() => Clicked?.Invoke());
+        button.OnClick.AddListener(() => Clicked?.Invoke(this));
     }
 }

@@ -23,6 +23,9 @@ public sealed class AdScreens
     private readonly World _world;
     private Node? _root;
 
+    /// <summary>The one native banner, built at its first show and hidden between shows rather than rebuilt.</summary>
+    private AdNativeView? _native;
+
     public AdScreens(World world) => _world = world;
 
     /// <summary>Builds a full-screen ad; null (and a warning) when its template is missing.</summary>
@@ -35,12 +38,17 @@ public sealed class AdScreens
         return view;
     }
 
-    /// <summary>Builds a native banner whose bottom edge sits <paramref name="height"/> reference pixels above the screen's bottom.</summary>
+    /// <summary>
+    /// Puts the native banner on the screen with its bottom edge <paramref name="height"/> reference pixels above the
+    /// screen's bottom: the banner of the last show when it is still there (a banner is shown again on every opening
+    /// of the settings), otherwise one built from its template.
+    /// </summary>
     public AdNativeView? ShowNative(int height)
     {
-        var node = Build(NativeTemplate);
-        if (node is null) return null;
-        var rect = node.GetComponent<RectTransform>();
+        var view = _native is { IsDestroyed: false } ? _native : BuildNative();
+        if (view is null) return null;
+        view.Node.SetActive(true);
+        var rect = view.Node.GetComponent<RectTransform>();
         if (rect is not null)
         {
             rect.AnchorMin = new Vector2(0.5f, 0f);
@@ -48,9 +56,22 @@ public sealed class AdScreens
             rect.Pivot = new Vector2(0.5f, 0f);
             rect.AnchoredPosition = new Vector2(0f, height);
         }
-        var view = node.AddComponent<AdNativeView>();
-        view.Begin();
         return view;
+    }
+
+    /// <summary>Takes the native banner off the screen; it waits, hidden, for the next show.</summary>
+    public void HideNative(AdNativeView view)
+    {
+        if (!view.IsDestroyed) view.Node.SetActive(false);
+    }
+
+    private AdNativeView? BuildNative()
+    {
+        var node = Build(NativeTemplate);
+        if (node is null) return null;
+        _native = node.AddComponent<AdNativeView>();
+        _native.Begin();
+        return _native;
     }
 
     private Node? Build(string path)

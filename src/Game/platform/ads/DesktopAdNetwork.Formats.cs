@@ -131,7 +131,9 @@ public sealed partial class DesktopAdNetwork
         var listener = NativeListener(placementId);
         var info = AdRevenue.Impression(placementId, AdRevenue.NativeFormat);
         _nativeViews[placementId] = view;
-        view.Clicked = () => Deliver(() => listener?.onNativeAdClick(placementId, info));
+        view.PlacementId = placementId;
+        view.Impression = info;
+        view.Clicked = _nativeClicked ??= NativeClicked;
         Deliver(() => listener?.onNativeAdShow(placementId, info));
         return view;
     }
@@ -140,7 +142,18 @@ public sealed partial class DesktopAdNetwork
     public void RemoveNative(string placementId)
     {
         if (!_nativeViews.Remove(placementId, out var view)) return;
-        if (!view.IsDestroyed) view.Node.Destroy();
+        _screens.HideNative(view);
+    }
+
+    /// <summary>One handler for every native banner's presses, made once.</summary>
+    private Action<AdNativeView>? _nativeClicked;
+
+    private void NativeClicked(AdNativeView view)
+    {
+        string placementId = view.PlacementId;
+        var info = view.Impression;
+        var listener = NativeListener(placementId);
+        if (info is not null) Deliver(() => listener?.onNativeAdClick(placementId, info));
     }
 
     private IRewardedVideoListener? RewardedListener
