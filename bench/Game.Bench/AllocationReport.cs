@@ -31,6 +31,7 @@ public static class AllocationReport
                 Console.WriteLine($"{panel}: one more cycle (show, 60 frames, close, 60 frames): {GC.GetAllocatedBytesForCurrentThread() - before} B");
             }
             ShownAndHiddenRepeatedly(screen);
+            BalanceCountingUp(screen);
         }
         using (var level = new HeavyLevel())
         {
@@ -64,6 +65,25 @@ public static class AllocationReport
             screen.Frame();
         }
         Report("panels shown and hidden repeatedly (settings, level list, cash-fragment reward; every 30 frames)", 900, Step);
+    }
+
+    /// <summary>
+    /// Money credited as an opened envelope credits it, then the balance label counting up to it (half a second):
+    /// the frame that starts the count is reported apart from the frames of the count itself.
+    /// </summary>
+    private static void BalanceCountingUp(MainScreen screen)
+    {
+        var events = EventMgrHelper.Ins;
+        for (int credit = 0; credit < 3; credit++)
+        {
+            DataManager.addMoney(0.37f + credit);
+            events.PushEvent(EventDef.FlyEnd);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            screen.Frame();
+            long start = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The count runs 30 frames; the one after its end writes the final amount.
+            Report($"balance counting up after a credit (the frame starting it: {start} B)", 40, screen.Frame);
+        }
     }
 
     private static void Cycle(MainScreen screen, PanelMgr panels, PanelName panel)

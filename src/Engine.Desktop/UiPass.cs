@@ -217,7 +217,7 @@ internal sealed class UiPass : IDisposable
 
     private void DrawText(Engine.UI.Text text, float alpha, AssetStore assets)
     {
-        if (text.Value.Length == 0) return;
+        if (text.Chars.Length == 0) return;
         var color = Tinted(text, text.Color, alpha);
         if (color.A <= 0.001f) return;
         var fontAsset = text.Font ?? DefaultFontOf(assets, text.FontStyle == Engine.UI.FontStyle.Bold);
@@ -248,9 +248,12 @@ internal sealed class UiPass : IDisposable
         SetGrey(false);
         var rc = ToRaylib(color);
         var outline = text.OutlineColor;
+        var chars = text.Chars;
         for (int i = 0; i < entry.Lines.Length; i++)
         {
-            float w = entry.Widths[i];
+            var line = entry.Lines[i];
+            float w = line.Width;
+            var utf8 = Utf8Line(chars.Slice(line.Start, line.Length));
             float x = horizontal switch { 0 => min.X, 1 => min.X + (size.X - w) / 2f, _ => min.X + size.X - w };
             float y = top - i * lineHeight - inset;
             var screen = ToScreen(new Vector2(x, y), m);
@@ -261,11 +264,28 @@ internal sealed class UiPass : IDisposable
                 for (int k = 0; k < 8; k++)
                 {
                     float ang = k * MathF.PI / 4f;
-                    DrawTextEx(font, entry.Lines[i], screen + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * o, pixelSize, 0f, oc);
+                    DrawUtf8(font, utf8, screen + new Vector2(MathF.Cos(ang), MathF.Sin(ang)) * o, pixelSize, oc);
                 }
             }
-            DrawTextEx(font, entry.Lines[i], screen, pixelSize, 0f, rc);
+            DrawUtf8(font, utf8, screen, pixelSize, rc);
         }
+    }
+
+    /// <summary>A line's characters as null-terminated UTF-8 in a buffer kept for every line drawn (raylib reads C strings).</summary>
+    private ReadOnlySpan<byte> Utf8Line(ReadOnlySpan<char> line)
+    {
+        int most = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (_utf8.Length < most) _utf8 = new byte[Math.Max(most, _utf8.Length * 2)];
+        int written = System.Text.Encoding.UTF8.GetBytes(line, _utf8);
+        _utf8[written] = 0;
+        return _utf8.AsSpan(0, written + 1);
+    }
+
+    private byte[] _utf8 = new byte[256];
+
+    private static unsafe void DrawUtf8(Font font, ReadOnlySpan<byte> utf8, Vector2 at, float pixelSize, RColor color)
+    {
+        fixed (byte* text = utf8) DrawTextEx(font, (sbyte*)text, at, pixelSize, 0f, color);
     }
 
     /// <summary>

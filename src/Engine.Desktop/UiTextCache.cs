@@ -4,8 +4,8 @@ using Engine.UI;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The laid-out lines of each text, kept until its content, size or rectangle changes, so drawing a text
-/// that did not change builds no strings.
+/// The laid-out lines of each text, kept until its content, size or rectangle changes: drawing a text that did
+/// not change lays nothing out, and a line is a slice of the text's characters, so a changed text builds no strings.
 /// </summary>
 internal sealed class UiTextCache
 {
@@ -17,8 +17,8 @@ internal sealed class UiTextCache
         public int FontSize;
         public string? FontFile;
         public int EffectiveSize;
-        public string[] Lines = Array.Empty<string>();
-        public float[] Widths = Array.Empty<float>();
+        /// <summary>The lines as slices of the text's characters (valid while its version is <see cref="Version"/>), with their widths.</summary>
+        public TextLine[] Lines = Array.Empty<TextLine>();
         public long LastUsed;
     }
 
@@ -45,25 +45,17 @@ internal sealed class UiTextCache
         int size = text.FontSize;
         while (true)
         {
-            TextLayout.BreakLines(text.Value, metrics, size, width, text.Wrap, _scratch);
+            TextLayout.BreakLines(text.Chars, metrics, size, width, text.Wrap, _scratch);
             // A label that shrinks to fit also shrinks a word too long for its line rather than break it in two.
             bool fits = _scratch.Count * metrics.LineHeight(size) * text.LineSpacing <= height + 0.5f
-                        && !(text.BestFit && TextLayout.BreaksInsideWord(text.Value, _scratch));
+                        && !(text.BestFit && TextLayout.BreaksInsideWord(text.Chars, _scratch));
             if (!text.BestFit || fits || size <= text.MinFontSize) break;
             size--;
         }
         e.EffectiveSize = size;
         // A text that changes (a count going up) keeps its arrays while its number of lines stays the same.
-        if (e.Lines.Length != _scratch.Count)
-        {
-            e.Lines = new string[_scratch.Count];
-            e.Widths = new float[_scratch.Count];
-        }
-        for (int i = 0; i < _scratch.Count; i++)
-        {
-            e.Lines[i] = text.Value.Substring(_scratch[i].Start, _scratch[i].Length);
-            e.Widths[i] = _scratch[i].Width;
-        }
+        if (e.Lines.Length != _scratch.Count) e.Lines = new TextLine[_scratch.Count];
+        _scratch.CopyTo(e.Lines);
         return e;
     }
 

@@ -9,13 +9,15 @@ public readonly record struct TextLine(int Start, int Length, float Width);
 /// </summary>
 public static class TextLayout
 {
-    public static void BreakLines(string text, FontMetrics font, float size, float maxWidth, bool wrap, List<TextLine> into)
+    /// <summary>Lays out the characters of a text (a string, or a label's own buffer of characters).</summary>
+    public static void BreakLines(ReadOnlySpan<char> text, FontMetrics font, float size, float maxWidth, bool wrap, List<TextLine> into)
     {
         into.Clear();
         int lineStart = 0;
         while (lineStart <= text.Length)
         {
-            int feed = text.IndexOf('\n', lineStart);
+            int feed = text[lineStart..].IndexOf('\n');
+            if (feed >= 0) feed += lineStart;
             int paraEnd = feed < 0 ? text.Length : feed;
             LayoutParagraph(text, lineStart, paraEnd, font, size, maxWidth, wrap, into);
             if (feed < 0) break;
@@ -23,7 +25,7 @@ public static class TextLayout
         }
     }
 
-    private static void LayoutParagraph(string text, int start, int end, FontMetrics font, float size, float maxWidth, bool wrap, List<TextLine> into)
+    private static void LayoutParagraph(ReadOnlySpan<char> text, int start, int end, FontMetrics font, float size, float maxWidth, bool wrap, List<TextLine> into)
     {
         if (start == end)
         {
@@ -42,7 +44,7 @@ public static class TextLayout
                 {
                     into.Add(new TextLine(lineStart, lastBreak - lineStart, TrimmedWidth(text, lineStart, lastBreak, font, size)));
                     lineStart = SkipSpaces(text, lastBreak, end);
-                    width = font.Measure(text.AsSpan(lineStart, i - lineStart), size);
+                    width = font.Measure(text.Slice(lineStart, i - lineStart), size);
                 }
                 else
                 {
@@ -56,14 +58,14 @@ public static class TextLayout
             width += advance;
             if (c == ' ' || IsCjk(c)) lastBreak = c == ' ' ? i : i + 1;
         }
-        if (lineStart < end || into.Count == 0) into.Add(new TextLine(lineStart, end - lineStart, font.Measure(text.AsSpan(lineStart, end - lineStart), size)));
+        if (lineStart < end || into.Count == 0) into.Add(new TextLine(lineStart, end - lineStart, font.Measure(text.Slice(lineStart, end - lineStart), size)));
     }
 
     /// <summary>
     /// Whether a line of <paramref name="lines"/> starts inside a word (between two Latin letters or digits): a word
     /// longer than the line, which a label that shrinks to fit takes as not fitting.
     /// </summary>
-    public static bool BreaksInsideWord(string text, List<TextLine> lines)
+    public static bool BreaksInsideWord(ReadOnlySpan<char> text, List<TextLine> lines)
     {
         for (int i = 1; i < lines.Count; i++)
         {
@@ -74,13 +76,13 @@ public static class TextLayout
         return false;
     }
 
-    private static float TrimmedWidth(string text, int start, int end, FontMetrics font, float size)
+    private static float TrimmedWidth(ReadOnlySpan<char> text, int start, int end, FontMetrics font, float size)
     {
         while (end > start && text[end - 1] == ' ') end--;
-        return font.Measure(text.AsSpan(start, end - start), size);
+        return font.Measure(text.Slice(start, end - start), size);
     }
 
-    private static int SkipSpaces(string text, int i, int end)
+    private static int SkipSpaces(ReadOnlySpan<char> text, int i, int end)
     {
         while (i < end && text[i] == ' ') i++;
         return i;

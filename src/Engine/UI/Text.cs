@@ -18,20 +18,43 @@ public enum FontStyle { Normal, Bold }
 /// </summary>
 public sealed class Text : Graphic
 {
-    private string _value = "";
+    /// <summary>The text as a string; null while the characters in <see cref="_chars"/> are the text and nobody has asked for it.</summary>
+    private string? _value = "";
+
+    /// <summary>The label's own characters, reused by <see cref="SetChars"/>: a count going up frame by frame makes no strings.</summary>
+    private char[] _chars = Array.Empty<char>();
+    private int _length;
 
     public Text() => RaycastTarget = false;
 
+    /// <summary>The text; after <see cref="SetChars"/> the string is made at the first read.</summary>
     public string Value
     {
-        get => _value;
+        get => _value ??= new string(_chars, 0, _length);
         set
         {
             value ??= "";
-            if (_value == value) return;
+            if (_value is not null ? _value == value : Chars.SequenceEqual(value)) return;
             _value = value;
             Version++;
         }
+    }
+
+    /// <summary>The characters of the text, for layout and drawing, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => _value is not null ? _value.AsSpan() : _chars.AsSpan(0, _length);
+
+    /// <summary>
+    /// Shows these characters, copied into the label's own buffer (which grows only when a longer text comes): for
+    /// labels whose text changes every frame, such as an amount counting up.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, 16)];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _value = null;
+        Version++;
     }
 
     /// <summary>Template shorthand for <see cref="Value"/>.</summary>

@@ -2,8 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Numbers written into labels that count up or down frame by frame: the number is formatted into a buffer on
-/// the stack and compared with what the label reads, and a string is built only when the shown text changes
-/// (a count of a few cents over half a second changes it on a few frames, not every frame).
+/// the stack and copied into the label's own characters when it differs from what the label shows, so a count
+/// makes no strings at all.
 /// </summary>
 public static class TextNumbers
 {
@@ -29,9 +29,5 @@ public static class TextNumbers
         Show(text, buffer[..written]);
     }
 
-    private static void Show(Text text, ReadOnlySpan<char> shown)
-    {
-        if (shown.SequenceEqual(text.Value)) return;
-        text.Value = new string(shown);
-    }
+    private static void Show(Text text, ReadOnlySpan<char> shown) => text.SetChars(shown);
 }
