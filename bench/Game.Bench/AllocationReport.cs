@@ -32,6 +32,7 @@ public static class AllocationReport
             }
             ShownAndHiddenRepeatedly(screen);
             BalanceCountingUp(screen);
+            FlyingAmountCycles(screen);
         }
         using (var level = new HeavyLevel())
         {
@@ -83,6 +84,26 @@ public static class AllocationReport
             long start = GC.GetAllocatedBytesForCurrentThread() - before;
             // The count runs 30 frames; the one after its end writes the final amount.
             Report($"balance counting up after a credit (the frame starting it: {start} B)", 40, screen.Frame);
+        }
+    }
+
+    /// <summary>
+    /// The flying amount that opens after every opened envelope: shown with its amount, it credits it, flies, lands
+    /// and closes itself; each cycle's bytes in all (the credit, the balance count-up and the closing included).
+    /// </summary>
+    private static void FlyingAmountCycles(MainScreen screen)
+    {
+        var panels = PanelMgr.GetInstance;
+        object[] args = [0.3f, System.Numerics.Vector3.Zero];
+        for (int cycle = 0; cycle < 4; cycle++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            panels.ShowPanel(PanelName.Panel_NewRed, args);
+            long show = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 240; i++) screen.Frame();
+            long all = GC.GetAllocatedBytesForCurrentThread() - before;
+            string state = panels.panels.ContainsKey(PanelName.Panel_NewRed) ? " (still open!)" : "";
+            Console.WriteLine($"Panel_NewRed cycle {cycle} (show, fly, land, close; 240 frames){state}: {all} B, the show itself {show} B");
         }
     }
 

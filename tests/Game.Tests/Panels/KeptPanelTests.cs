@@ -91,6 +91,52 @@ public class KeptPanelTests
         Assert.True(close.ActiveSelf);
     }
 
+    public static TheoryData<bool, object[], float> FlyingAmountCases => new()
+    {
+        // the first show (0.5) lands or is closed before it lands, the second show's arguments, what it credits
+        { true, new object[] { 0.25f, new Vector3(100f, 800f, 0f) }, 0.25f },
+        { false, new object[] { 0.25f, new Vector3(100f, 800f, 0f) }, 0.25f },
+        { true, Array.Empty<object>(), 0f },
+    };
+
+    /// <summary>
+    /// The flying amount shown again credits its own amount once (never the last show's), starts its flight from the
+    /// beginning, lands and closes, however the last show ended.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FlyingAmountCases))]
+    public void The_flying_amount_shown_again_credits_only_its_own_amount_and_lands_once(bool firstLands, object[] secondArgs, float secondCredit)
+    {
+        using var w = new SnakeWorld();
+        ViewRegistry.RegisterPanel(PanelName.Panel_NewRed, static () => new Panel_NewRed());
+        float start = DataManager.getCurrentMoney();
+        var first = (Panel_NewRed)Show(w, PanelName.Panel_NewRed, 0.5f, new Vector3(-300f, 900f, 0f));
+        if (firstLands) w.TickSeconds(3.5f);
+        else
+        {
+            w.TickSeconds(2f);
+            first.OnClick(first.Find("Btn_Close")!);
+            w.TickSeconds(1f);
+        }
+        Assert.False(Panels.panels.ContainsKey(PanelName.Panel_NewRed));
+        Assert.Single(w.Events.Of(EventDef.FlyEnd));
+        Assert.Equal(start + 0.5f, DataManager.getCurrentMoney(), 3);
+
+        var again = (Panel_NewRed)Show(w, PanelName.Panel_NewRed, secondArgs);
+        Assert.Same(first, again);
+        Assert.Equal(start + 0.5f + secondCredit, DataManager.getCurrentMoney(), 3);
+        // The label waits hidden where a new panel has it, with this show's amount.
+        Assert.False(again.trs_root!.ActiveSelf);
+        Assert.Equal(Vector3.Zero, again.trs_root.LocalPosition);
+        Assert.Contains(secondCredit.ToString(System.Globalization.CultureInfo.InvariantCulture), again.txt_money!.Value);
+        Assert.DoesNotContain("0.5", again.txt_money.Value);
+        w.TickSeconds(3.5f);
+
+        Assert.False(Panels.panels.ContainsKey(PanelName.Panel_NewRed));
+        Assert.Equal(2, w.Events.Of(EventDef.FlyEnd).Count());
+        Assert.Equal(start + 0.5f + secondCredit, DataManager.getCurrentMoney(), 3);
+    }
+
     /// <summary>A kept panel with a show style that scales it, for the case of a close cut short.</summary>
     private sealed class ScalingPanel : PanelBase
     {

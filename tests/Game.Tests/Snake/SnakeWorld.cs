@@ -129,7 +129,7 @@ internal sealed class EventRecorder : SnakeGame.EventHandler
     private static readonly EventDef[] Codes =
     {
         EventDef.LevelUpdate, EventDef.ShowTop, EventDef.UpdateLevelPro, EventDef.HideTop, EventDef.EnterLevel,
-        EventDef.ShowBuffPro, EventDef.RemoveBuff, EventDef.ClearBuff, EventDef.Update_Main,
+        EventDef.ShowBuffPro, EventDef.RemoveBuff, EventDef.ClearBuff, EventDef.Update_Main, EventDef.FlyEnd,
     };
 
     protected override void OnCreated()

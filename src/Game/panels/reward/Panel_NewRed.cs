@@ -47,13 +47,34 @@ public sealed class Panel_NewRed : PanelBase
 
     public override void OnInitSkinFront() => mainSkinPath = "Panel/Panel_NewRed";
 
+    /// <summary>
+    /// Kept between shows (it opens after every opened envelope): each show takes its own amount and target, or none,
+    /// and starts its flight from the beginning, so a show never credits what the last one did.
+    /// </summary>
+    public override bool KeepWhenClosed => true;
+
     public override void OnInit(object[] panelArgs)
     {
         base.OnInit(panelArgs);
         trs_root = Find("trs_root");
         txt_money = Find<Text>("txt_money");
-        if (panelArgs.Length > 0 && panelArgs[0] is float amount) Num = amount;
-        if (panelArgs.Length > 1 && panelArgs[1] is Vector3 target) targetPos = target;
+        TakeArgs(panelArgs);
+    }
+
+    public override void OnReuse(object[] panelArgs)
+    {
+        base.OnReuse(panelArgs);
+        TakeArgs(panelArgs);
+    }
+
+    /// <summary>The amount and the balance's place of this show; what the arguments leave out is as on a new panel.</summary>
+    private void TakeArgs(object[] panelArgs)
+    {
+        Num = panelArgs.Length > 0 && panelArgs[0] is float amount ? amount : 0f;
+        targetPos = panelArgs.Length > 1 && panelArgs[1] is Vector3 target ? target : Vector3.Zero;
+        _elapsed = -1f;
+        _landed = false;
+        _flyFrom = Vector3.Zero;
     }
 
     public override void OnShowing() => Fly();
