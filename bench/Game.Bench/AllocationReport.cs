@@ -33,6 +33,7 @@ public static class AllocationReport
             ShownAndHiddenRepeatedly(screen);
             BalanceCountingUp(screen);
             FlyingAmountCycles(screen);
+            EnvelopeCycles(screen);
         }
         using (var level = new HeavyLevel())
         {
@@ -104,6 +105,30 @@ public static class AllocationReport
             long all = GC.GetAllocatedBytesForCurrentThread() - before;
             string state = panels.panels.ContainsKey(PanelName.Panel_NewRed) ? " (still open!)" : "";
             Console.WriteLine($"Panel_NewRed cycle {cycle} (show, fly, land, close; 240 frames){state}: {all} B, the show itself {show} B");
+        }
+    }
+
+    /// <summary>
+    /// The passed level's envelope: shown, its close button due after two seconds, given up (the level flow goes on
+    /// through the callback) and closed; each cycle's bytes in all. Opening it would add the flying amount's credit.
+    /// </summary>
+    private static void EnvelopeCycles(MainScreen screen)
+    {
+        var panels = PanelMgr.GetInstance;
+        Action next = static () => { };
+        object[] args = [RedType.common, next];
+        for (int cycle = 0; cycle < 4; cycle++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            panels.ShowPanel(PanelName.Panel_Gold, args);
+            long show = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 150; i++) screen.Frame();
+            var panel = panels.panels[PanelName.Panel_Gold];
+            panel.OnClick(panel.Find("Btn_Close")!);
+            for (int i = 0; i < 60; i++) screen.Frame();
+            long all = GC.GetAllocatedBytesForCurrentThread() - before;
+            string state = panels.panels.ContainsKey(PanelName.Panel_Gold) ? " (still open!)" : "";
+            Console.WriteLine($"Panel_Gold cycle {cycle} (show, 150 frames, give up, 60 frames){state}: {all} B, the show itself {show} B");
         }
     }
 

@@ -137,6 +137,71 @@ public class KeptPanelTests
         Assert.Equal(start + 0.5f + secondCredit, DataManager.getCurrentMoney(), 3);
     }
 
+    public static TheoryData<RedType, string[]> EnvelopeShowsBefore => new()
+    {
+        // the kind shown before, and what was pressed in it before it closed
+        { RedType.bonuspool, ["Btn_fh"] },
+        { RedType.super, ["Btn_chai"] },
+        { RedType.OpenCommon, [] },
+        { RedType.common, [] },
+    };
+
+    /// <summary>The envelope shown again for a passed level shows that layout alone, closed, whatever the last show left.</summary>
+    [Theory]
+    [MemberData(nameof(EnvelopeShowsBefore))]
+    public void A_kept_envelope_shows_only_the_new_kinds_layout_closed_and_without_the_last_shows_ribbons(RedType before, string[] presses)
+    {
+        using var w = new RewardWorld();
+        var first = w.OpenGold(before, (Action)(() => { }));
+        foreach (var press in presses) RewardWorld.Press(first, press);
+        w.Seconds(2.5f);
+        PanelMgr.GetInstance.HidePanel(PanelName.Panel_Gold);
+        w.Seconds(1f);
+        Assert.False(w.IsOpen(PanelName.Panel_Gold));
+
+        var again = w.OpenGold(RedType.common);
+        Assert.Same(first, again);
+        Assert.Equal(RedType.common, again.currentType);
+        Assert.False(again.isOpen);
+        Assert.Null(again.callback);
+        Assert.False(again.Find<Engine.Rendering.ParticleEmitter>("caidai1")!.IsPlaying);
+        string[] shown = ["Btn_open", "unbg", "img_rew"];
+        var layout = again.Find("bg")!.Children.Concat(again.Find("con")!.Children).Concat(new[] { "super", "super_open", "super_close" }.Select(n => again.Find(n)!));
+        foreach (var node in layout)
+            Assert.True(node.ActiveInHierarchy == shown.Contains(node.Name), $"after {before}: '{node.Name}' should be {(shown.Contains(node.Name) ? "shown" : "hidden")}");
+        var close = again.Find("Btn_Close")!;
+        Assert.False(close.ActiveSelf);
+        w.Seconds(2.1f);
+        Assert.True(close.ActiveSelf);
+    }
+
+    /// <summary>
+    /// An opening asked for in one showing (its action still on its way through the event queue) pays nothing when it
+    /// arrives in the next showing of the same kept panel: the next envelope must be opened for itself.
+    /// </summary>
+    [Fact]
+    public void An_opening_from_the_last_show_of_a_kept_envelope_pays_nothing_in_the_next()
+    {
+        using var w = new RewardWorld();
+        var first = w.OpenGold(RedType.Newcomer);
+        RewardWorld.Press(first, "Btn_open");
+        // Gone before its opening ran (as when the panel is closed under it), then shown again for a passed level.
+        PanelMgr.GetInstance.DestroyPanel(PanelName.Panel_Gold);
+        int callbacks = 0;
+        var again = w.OpenGold(RedType.common, (Action)(() => callbacks++));
+        Assert.Same(first, again);
+        w.Seconds(0.5f);
+
+        Assert.Empty(w.Screen.Of(EventDef.FlyNum));
+        Assert.Equal(0, callbacks);
+        Assert.True(w.IsOpen(PanelName.Panel_Gold));
+
+        RewardWorld.Press(again, "Btn_open");
+        w.Seconds(0.5f);
+        Assert.Single(w.Screen.Of(EventDef.FlyNum));
+        Assert.Equal(1, callbacks);
+    }
+
     /// <summary>A kept panel with a show style that scales it, for the case of a close cut short.</summary>
     private sealed class ScalingPanel : PanelBase
     {

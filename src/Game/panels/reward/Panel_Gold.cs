@@ -58,6 +58,29 @@ public sealed partial class Panel_Gold : PanelBase
         FindNodes();
     }
 
+    /// <summary>
+    /// Kept between shows (one opens after every passed level). A show again starts from a new panel's settings;
+    /// the showing count goes on, so an ad asked for in an earlier showing still pays nothing here.
+    /// </summary>
+    public override bool KeepWhenClosed => true;
+
+    public override void OnReuse(object[] panelArgs)
+    {
+        base.OnReuse(panelArgs);
+        currentType = RedType.common;
+        isOpen = false;
+        rewInfo = null;
+        callback = null;
+        onPaid = null;
+        currentNum = 0;
+        isShowRv = true;
+        isClickMaskColse = true;
+        _paid = false;
+        _showClose = null;
+        _caidai?.Stop();
+        _caidai?.Clear();
+    }
+
     public override void OnShowing()
     {
         if (panelArgs.Length == 0) return;
@@ -91,19 +114,25 @@ public sealed partial class Panel_Gold : PanelBase
             case "Btn_carry": OnCarry(); break;
             case "Btn_income": OnIncome(); break;
             case "Btn_chai":
+            {
                 if (currentType != RedType.super || isOpen) return;
-                if (isShowRv) AdManager.Ins.showRewardAd(_ => EnterOpened(), "super_red");
-                else EnterOpened();
+                int round = _round;
+                if (isShowRv) AdManager.Ins.showRewardAd(_ => EnterOpened(round), "super_red");
+                else EnterOpened(round);
                 break;
+            }
             case "Btn_superlq":
                 if (currentType != RedType.super || !isOpen || !TakePayment(_round)) return;
                 Deliver();
                 Close();
                 break;
             case "Btn_fh":
+            {
                 if (currentType != RedType.bonuspool || isOpen) return;
-                AdManager.Ins.showRewardAd(_ => EnterOpened(), "Dividends_red");
+                int round = _round;
+                AdManager.Ins.showRewardAd(_ => EnterOpened(round), "Dividends_red");
                 break;
+            }
             case "Btn_fh_open":
                 if (currentType != RedType.bonuspool || !isOpen || !TakePayment(_round)) return;
                 Deliver();
@@ -115,13 +144,14 @@ public sealed partial class Panel_Gold : PanelBase
 
     private void OnOpen()
     {
+        int round = _round;
         switch (currentType)
         {
             case RedType.Newcomer:
-                PushOpenAction();
+                PushOpenAction(round);
                 break;
             case RedType.common:
-                AdManager.Ins.showRewardAd(_ => PushOpenAction(), "Pass");
+                AdManager.Ins.showRewardAd(_ => PushOpenAction(round), "Pass");
                 break;
         }
     }
@@ -193,13 +223,13 @@ public sealed partial class Panel_Gold : PanelBase
     }
 
     /// <summary>The open action travels through the event queue, so it runs on the main thread at its next delivery.</summary>
-    private void PushOpenAction() => EventMgrHelper.Ins.PushEventEx(EventDef.Callback, (Action)OpenAction);
+    private void PushOpenAction(int round) => EventMgrHelper.Ins.PushEventEx(EventDef.Callback, (Action)(() => OpenAction(round)));
 
     /// <summary>Closes, hands the amount on, lets the opener go on (the next level), then reports the opening.</summary>
-    private void OpenAction()
+    private void OpenAction(int round)
     {
-        // A second tap before the first action ran pushed a second one.
-        if (IsClosing || !TakePayment(_round)) return;
+        // A second tap before the first action ran pushed a second one; an earlier showing's video pays nothing.
+        if (IsClosing || !TakePayment(round)) return;
         Close();
         Deliver();
         callback?.Invoke();
@@ -215,9 +245,9 @@ public sealed partial class Panel_Gold : PanelBase
         }
     }
 
-    private void EnterOpened()
+    private void EnterOpened(int round)
     {
-        if (IsDestroyed || IsClosing) return;
+        if (IsDestroyed || IsClosing || round != _round) return;
         isOpen = true;
         UPdateUI();
     }
