@@ -38,6 +38,8 @@ public sealed class DesktopHost : IOpensEarly
     private readonly BackgroundDecoder _decoder = new();
     private bool _open;
     private EarlyLines? _earlyLines;
+    /// <summary>The sound device, opened on a worker beside an early window (its opening can take tens of milliseconds).</summary>
+    private Task<RaylibAudioDevice?>? _audioOpening;
 
     public bool OpenEarly(HostOptions options)
     {
@@ -47,6 +49,7 @@ public sealed class DesktopHost : IOpensEarly
         Log.AddSink(_earlyLines);
         try
         {
+            _audioOpening ??= Task.Run(RaylibAudioDevice.TryOpen);
             return Open(options);
         }
         finally
@@ -62,6 +65,7 @@ public sealed class DesktopHost : IOpensEarly
         if (_open) CloseWindow();
         _open = false;
         _earlyLines = null;
+        TakeAudio()?.Dispose();
         _decoder.FreeAll();
     }
 
@@ -76,9 +80,15 @@ public sealed class DesktopHost : IOpensEarly
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);
-        if (!OpenWindow(options)) return false;
+        // The icon is read beside the window's opening.
+        var icon = Task.Run(() => WindowIcon.Load(options.IconPath));
+        if (!OpenWindow(options))
+        {
+            if (icon.GetAwaiter().GetResult() is { } unused) UnloadImage(unused);
+            return false;
+        }
         GlLibraries.KeepLoaded();
-        WindowIcon.Set(options.IconPath);
+        WindowIcon.Apply(icon.GetAwaiter().GetResult());
         _open = true;
         return true;
     }
@@ -91,6 +101,7 @@ public sealed class DesktopHost : IOpensEarly
         {
             Log.Error(_noDisplay is { Length: > 0 } ? $"window: cannot open a window: {_noDisplay}" : "window: could not open a window (is there a display?)");
             _decoder.FreeAll();
+            TakeAudio()?.Dispose();
             return 1;
         }
         if (_earlyLines is { } early) foreach (var (level, text) in early.Lines) world.Logs.Write(level, text);
@@ -107,7 +118,8 @@ public sealed class DesktopHost : IOpensEarly
             world.Window = window;
             using var ui = new UiPass(_decoder);
             _ui = ui;
-            var audio = RaylibAudioDevice.TryOpen();
+            var audio = _audioOpening is null ? RaylibAudioDevice.TryOpen() : TakeAudio();
+            if (audio is null) Log.Info("audio: no sound device; playing silently");
             var silent = world.Audio;
             if (audio is not null) world.Audio = audio;
             var coldWarmup = world.GraphicsWarmup;
@@ -173,6 +185,14 @@ public sealed class DesktopHost : IOpensEarly
         foreach (var file in options.PrepareTextures) decoder.StartPicture(file, mipmaps: true);
         foreach (var (file, largest) in options.PrepareFonts)
             if (UiPass.PixelSize(file, largest, options.Width, options.Height) is { } pixels) UiFonts.StartBakes(decoder, file, pixels);
+    }
+
+    /// <summary>The sound device opened beside an early window, once it is open; null when none was opened ahead or there is none.</summary>
+    private RaylibAudioDevice? TakeAudio()
+    {
+        var opening = _audioOpening;
+        _audioOpening = null;
+        return opening?.GetAwaiter().GetResult();
     }
 
     /// <summary>Makes the 3-D pass's shaders; false, with the reason logged, when they cannot be had here.</summary>

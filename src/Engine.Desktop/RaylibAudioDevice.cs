@@ -19,12 +19,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice
     private RaylibAudioDevice() { }
 
     /// <summary>Opens the device; null when there is none (a machine without sound is normal).</summary>
+    /// <summary>The sound device, or null without one. It needs no window: it may be opened while the window opens.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
         InitAudioDevice();
-        if (IsAudioDeviceReady()) return new RaylibAudioDevice();
-        Log.Info("audio: no sound device; playing silently");
-        return null;
+        return IsAudioDeviceReady() ? new RaylibAudioDevice() : null;
     }
 
     public bool IsAudible => true;

@@ -59,12 +59,14 @@ public static class GameApp
         FirstFramePrimer.StartWithoutWorld();
         string assetsRoot = platform.AssetsRoot ?? AssetStore.DefaultRoot;
         string? dataDir = EarlyDataDir(options, platform);
+        // Read once, here: the window's size also sets the sizes the first screen's fonts are baked at.
+        var opening = StartedGame.WindowFor(options, assetsRoot, dataDir);
         // What the loading screen shows is decoded from the first moment, beside both.
         Task.Run(() =>
         {
             try
             {
-                window.PrepareFirstScreen(StartedGame.FirstScreen(options, new AssetStore(assetsRoot), dataDir));
+                window.PrepareFirstScreen(StartedGame.FirstScreen(opening, new AssetStore(assetsRoot)));
             }
             catch (Exception ex) when (ex is IOException or InvalidDataException or UnauthorizedAccessException or System.Text.Json.JsonException)
             {
@@ -79,7 +81,7 @@ public static class GameApp
             FirstFramePrimer.PrepareFirstScreen(game.World.Assets);
             return game;
         });
-        window.OpenEarly(StartedGame.WindowFor(options, assetsRoot, dataDir));
+        window.OpenEarly(opening);
         try
         {
             var game = starting.GetAwaiter().GetResult();

@@ -5,7 +5,8 @@ using UiArtGen.Atlas;
 using UiArtGen.Raster;
 
 // Draws the interface sprites from shapes and packs them into atlas textures:
-//   <out>/ui_atlas.png + <out>/ui_atlas.atlas.json (and ui_atlas2.* if one texture is not enough).
+//   <out>/ui_atlas_first.* (what the first screen shows), <out>/ui_atlas.png + <out>/ui_atlas.atlas.json
+//   (and ui_atlas2.* if one texture is not enough).
 // Nothing is random and nothing depends on the clock, so every run writes the same bytes.
 
 const string TextureName = "ui_atlas";
@@ -58,7 +59,7 @@ foreach (var dup in SpriteList.All.GroupBy(a => a.Name).Where(g => g.Count() > 1
 IReadOnlyList<AtlasPage> pages = [];
 try
 {
-    pages = AtlasBuilder.Pack(rendered, TextureName);
+    pages = AtlasBuilder.Pack(rendered, TextureName, SpriteList.FirstScreen);
     errors.AddRange(AtlasBuilder.CheckLayout(pages));
     var packed = pages.SelectMany(p => p.Placements).Select(p => p.Sprite.Art.Name).ToHashSet(StringComparer.Ordinal);
     errors.AddRange(SpriteList.All.Where(a => !packed.Contains(a.Name)).Select(a => $"sprite '{a.Name}' was not packed"));
@@ -93,7 +94,8 @@ foreach (var page in pages)
     Console.WriteLine($"{page.Texture}.png  {page.Width}x{page.Height}  {page.Placements.Count} sprites  {100.0 * used / (page.Width * page.Height):0}% filled  {png.Length / 1024.0:0} KB");
 }
 // A later run that needs fewer textures must not leave an old second texture behind for the engine to load.
-for (int n = pages.Count + 1; n <= AtlasBuilder.MaxPages; n++)
+int fullPages = pages.Count(p => p.Texture != AtlasBuilder.FirstScreenTexture(TextureName));
+for (int n = fullPages + 1; n <= AtlasBuilder.MaxPages; n++)
 {
     foreach (var stale in new[] { $"{TextureName}{n}.png", $"{TextureName}{n}.atlas.json" })
     {

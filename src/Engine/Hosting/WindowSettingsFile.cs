@@ -24,7 +24,7 @@ public static class WindowSettingsFile
             if (placement is { Width: > 0 and <= 16384, Height: > 0 and <= 16384 }) return placement;
             Log.Warn($"window settings {path}: no usable size; the default window is used");
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidOperationException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
         {
             Log.Warn($"window settings {path} cannot be read ({ex.Message}); the default window is used");
         }
@@ -46,19 +46,71 @@ public static class WindowSettingsFile
         }
     }
 
-    // The file is read on the way to the window's first frame, where the serializer's first generic use would cost
-    // tens of milliseconds of compiling: its five fields are read and written by hand.
+    // The file is read on the way to the window's first frame, where the JSON library's first use alone costs
+    // 13-20 ms: the flat object of five fields it holds is read by hand (and written with the writer, at the end
+    // of a run, where time does not matter).
 
     /// <summary>The placement in the file's text; absent fields read as zero (a file without a size is then refused by its caller).</summary>
     private static WindowPlacement Parse(string text)
     {
-        using var document = JsonDocument.Parse(text);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("it is not a JSON object");
-        int Number(string name) => root.TryGetProperty(name, out var value) ? value.GetInt32() : 0;
-        bool fullscreen = root.TryGetProperty(nameof(WindowPlacement.Fullscreen), out var flag) && flag.GetBoolean();
+        var fields = FlatObject(text);
+        int Number(string name) => fields.TryGetValue(name, out var v)
+            ? int.TryParse(v, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n) ? n
+                : throw new FormatException($"\"{name}\" is not a whole number")
+            : 0;
+        bool fullscreen = fields.TryGetValue(nameof(WindowPlacement.Fullscreen), out var flag)
+            && (flag == "true" || (flag == "false" ? false : throw new FormatException("\"Fullscreen\" is neither true nor false")));
         return new WindowPlacement(Number(nameof(WindowPlacement.X)), Number(nameof(WindowPlacement.Y)),
             Number(nameof(WindowPlacement.Width)), Number(nameof(WindowPlacement.Height)), fullscreen);
+    }
+
+    /// <summary>A JSON object of names and plain values (numbers, true, false), each value as its text; anything else is refused.</summary>
+    private static Dictionary<string, string> FlatObject(string text)
+    {
+        var fields = new Dictionary<string, string>(StringComparer.Ordinal);
+        int at = 0;
+        Expect('{');
+        if (Peek() == '}') return fields;
+        while (true)
+        {
+            Expect('"');
+            int nameStart = at;
+            while (at < text.Length && text[at] != '"' && text[at] != '\\') at++;
+            if (at >= text.Length || text[at] != '"') throw new FormatException("a name is not closed");
+            string name = text[nameStart..at++];
+            Expect(':');
+            SkipSpace();
+            int valueStart = at;
+            while (at < text.Length && (char.IsAsciiLetterOrDigit(text[at]) || text[at] is '-' or '+' or '.')) at++;
+            if (at == valueStart) throw new FormatException($"\"{name}\" has no plain value");
+            fields[name] = text[valueStart..at];
+            if (Peek() == ',')
+            {
+                at++;
+                continue;
+            }
+            Expect('}');
+            SkipSpace();
+            if (at != text.Length) throw new FormatException("there is more after the object");
+            return fields;
+        }
+
+        void SkipSpace()
+        {
+            while (at < text.Length && char.IsWhiteSpace(text[at])) at++;
+        }
+
+        char Peek()
+        {
+            SkipSpace();
+            return at < text.Length ? text[at] : '\0';
+        }
+
+        void Expect(char c)
+        {
+            if (Peek() != c) throw new FormatException($"'{c}' was expected at character {at}");
+            at++;
+        }
     }
 
     private static byte[] Format(WindowPlacement placement)

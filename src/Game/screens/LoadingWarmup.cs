@@ -106,6 +106,25 @@ public sealed class LoadingWarmup
         return files.ToArray();
     }
 
+    /// <summary>The picture files that the sprites of a template's shown nodes lie on (a hidden node's part is not shown at first).</summary>
+    internal static string[] ShownTextureFiles(AssetStore assets, string templatePath)
+    {
+        var files = new SortedSet<string>(StringComparer.Ordinal);
+        if (assets.Load<Template>(templatePath) is { } template) Visit(template.Root);
+        return files.ToArray();
+
+        void Visit(TemplateNode node)
+        {
+            if (!node.Active) return;
+            foreach (var part in node.Components)
+                foreach (var (name, value) in part.Values)
+                    if (name.Equals("sprite", StringComparison.OrdinalIgnoreCase) && value.ValueKind == System.Text.Json.JsonValueKind.String
+                        && value.GetString() is { Length: > 0 } path && assets.Sprites.Find(path) is { } sprite)
+                        files.Add(sprite.Texture.File);
+            foreach (var child in node.Children) Visit(child);
+        }
+    }
+
     /// <summary>Each font file the templates' texts use, with the largest size a text of it has.</summary>
     internal static Dictionary<string, int> LargestTextSizes(AssetStore assets, IEnumerable<string> templatePaths)
     {

@@ -90,10 +90,10 @@ public sealed class StartedGame : IDisposable
         return window;
     }
 
-    /// <summary>The window and what its first frame shows, for a window opened before the run: known from the command line and the shipped files alone.</summary>
-    internal static HostOptions FirstScreen(GameOptions options, Engine.Resources.AssetStore assets, string? dataDir)
+    /// <summary>What the first frame of a window of this size shows, for a window opened before the run: known from the shipped files alone.</summary>
+    internal static HostOptions FirstScreen(HostOptions window, Engine.Resources.AssetStore assets)
     {
-        var first = WindowFor(options, assets.Root, dataDir);
+        var first = new HostOptions { Width = window.Width, Height = window.Height };
         FirstScreenFiles(first, assets);
         return first;
     }

@@ -123,14 +123,16 @@ internal sealed partial class SqlGameStore : IGameStore
             return;
         }
         // The ended ones, and of the live ones all beyond the new one and the newest that many less one of the others.
-        // The others are read in the order of sessions_account_recent, so the trim sorts nothing.
+        // The others are read in the order of sessions_account_recent, so the trim sorts nothing. The cap is part of
+        // the text, not a parameter: SQLite plans a LIMIT by the value bound to it, so a kept statement whose LIMIT is
+        // bound again is compiled again at every login.
         await ExecuteAsync(connection, tx,
-            """
+            $"""
             DELETE FROM sessions WHERE account_id = @a AND token_hash <> @h AND (expires_at <= @now OR token_hash NOT IN (
                 SELECT token_hash FROM sessions WHERE account_id = @a AND expires_at > @now AND token_hash <> @h
                 ORDER BY created_at DESC, expires_at DESC, token_hash
-                LIMIT @others))
-            """, ct, ("a", accountId), ("h", tokenHash), ("now", now), ("others", maxPerAccount - 1));
+                LIMIT {(maxPerAccount - 1).ToString(System.Globalization.CultureInfo.InvariantCulture)}))
+            """, ct, ("a", accountId), ("h", tokenHash), ("now", now));
     }
 
     public async Task<long?> FindSessionAsync(string tokenHash, long now, CancellationToken ct = default)

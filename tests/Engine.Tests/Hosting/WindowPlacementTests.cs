@@ -34,6 +34,17 @@ public sealed class WindowPlacementTests : IDisposable
     public void The_minimum_size_never_exceeds_the_size_asked_for(int w, int h, int minW, int minH) =>
         Assert.Equal((minW, minH), WindowPlacement.MinimumFor(w, h));
 
+    [Theory]
+    [InlineData("{\"X\":-20,\"Y\":33,\"Width\":700,\"Height\":1000,\"Fullscreen\":true}", -20, 33, 700, 1000, true)]
+    [InlineData("{\n  \"Width\" : 640 ,\n  \"Height\": 900\n}\n", 0, 0, 640, 900, false)]
+    [InlineData("{\"Height\":900,\"Width\":640,\"Fullscreen\":false,\"Later\":7}", 0, 0, 640, 900, false)]
+    public void A_file_edited_by_hand_is_read_in_any_order_and_spacing(string content, int x, int y, int w, int h, bool fullscreen)
+    {
+        string path = WindowSettingsFile.PathIn(_dir);
+        File.WriteAllText(path, content);
+        Assert.Equal(new WindowPlacement(x, y, w, h, fullscreen), WindowSettingsFile.Load(path));
+    }
+
     [Fact]
     public void A_placement_written_is_read_back_and_no_temporary_file_stays()
     {
@@ -52,6 +63,10 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData("a size beyond any screen", "{\"X\":1,\"Y\":2,\"Width\":99999,\"Height\":500}")]
     [InlineData("a size in words", "{\"Width\":\"wide\",\"Height\":500}")]
     [InlineData("a place beyond any number", "{\"X\":1e40,\"Width\":500,\"Height\":500}")]
+    [InlineData("a place too large for a whole number", "{\"X\":99999999999,\"Width\":500,\"Height\":500}")]
+    [InlineData("a nested value", "{\"X\":{\"a\":1},\"Width\":500,\"Height\":500}")]
+    [InlineData("fullscreen in words", "{\"Width\":500,\"Height\":500,\"Fullscreen\":\"yes\"}")]
+    [InlineData("more after the object", "{\"Width\":500,\"Height\":500} {}")]
     public void A_missing_or_damaged_file_gives_no_placement(string description, string? content)
     {
         _ = description;

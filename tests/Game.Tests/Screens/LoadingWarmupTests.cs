@@ -13,6 +13,27 @@ public sealed class LoadingWarmupTests : IDisposable
     }
 
     [Fact]
+    public void The_first_screen_decodes_only_the_pages_its_shown_sprites_lie_on()
+    {
+        var shipped = new AssetStore(AssetStore.DefaultRoot);
+        // The loading screen's shown parts lie on the small first page; its hidden retry box uses the full page.
+        Assert.Equal(new[] { "ui_atlas_first.png" }, LoadingWarmup.ShownTextureFiles(shipped, Scene_Loading.SkinPath).Select(Path.GetFileName));
+
+        Directory.CreateDirectory(Path.Combine(_root, "UI"));
+        foreach (var page in new[] { "ui_atlas_first", "ui_atlas" })
+            foreach (var ext in new[] { ".png", ".atlas.json" })
+                File.Copy(Path.Combine(AssetStore.DefaultRoot, "UI", page + ext), Path.Combine(_root, "UI", page + ext));
+        Directory.CreateDirectory(Path.Combine(_root, "Scene"));
+        File.WriteAllText(Path.Combine(_root, "Scene", "S.tpl"), """
+            { "name": "S", "components": [ { "type": "Image", "sprite": "UI/logo" } ],
+              "children": [ { "name": "shown", "components": [ { "type": "Image", "sprite": "UI/btn_green" }, { "type": "Image", "sprite": "UI/none" } ] },
+                            { "name": "hidden", "active": false, "components": [ { "type": "Image", "sprite": "UI/btn_yellow" } ] } ] }
+            """);
+        Assert.Equal(new[] { "ui_atlas.png", "ui_atlas_first.png" },
+            LoadingWarmup.ShownTextureFiles(new AssetStore(_root), "Scene/S").Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void Fonts_are_baked_up_to_the_largest_text_each_face_draws()
     {
         Directory.CreateDirectory(Path.Combine(_root, "Fonts"));

@@ -9,6 +9,13 @@ public static class SpriteList
 {
     public static IReadOnlyList<SpriteArt> All { get; } = Build();
 
+    /// <summary>
+    /// What the loading screen shows in its first frame (its backdrop, glow, rays, logo and progress bar): packed on
+    /// a small page of its own, uploaded before anything else.
+    /// </summary>
+    public static IReadOnlySet<string> FirstScreen { get; } =
+        new HashSet<string>(StringComparer.Ordinal) { "white", "glow", "rays", "logo", "coin", "progress_bg", "progress_fill" };
+
     private static List<SpriteArt> Build()
     {
         var list = new List<SpriteArt>

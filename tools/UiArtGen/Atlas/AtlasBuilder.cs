@@ -33,13 +33,39 @@ public static class AtlasBuilder
     private const int HeightStep = 128;
     private static readonly int[] PageWidths = [512, 1024, 2048];
 
-    public static IReadOnlyList<AtlasPage> Pack(IReadOnlyList<RenderedSprite> sprites, string textureBaseName)
+    /// <summary>The name of the page that holds what the game's first screen shows.</summary>
+    public static string FirstScreenTexture(string textureBaseName) => textureBaseName + "_first";
+
+    /// <summary>
+    /// Packs the sprites into pages. The sprites named in <paramref name="firstScreen"/> get a small page of their
+    /// own, so the game's first frame uploads that page alone (a full 2048 x 2048 page with its mipmaps takes tens of
+    /// milliseconds to upload under software GL); the rest fill one or two full pages as before.
+    /// </summary>
+    public static IReadOnlyList<AtlasPage> Pack(IReadOnlyList<RenderedSprite> sprites, string textureBaseName, IReadOnlySet<string>? firstScreen = null)
     {
-        var remaining = sprites
-            .OrderByDescending(s => s.Art.Height)
-            .ThenByDescending(s => s.Art.Width)
-            .ThenBy(s => s.Art.Name, StringComparer.Ordinal)
-            .ToList();
+        var pages = new List<AtlasPage>();
+        var rest = Ordered(sprites);
+        if (firstScreen is { Count: > 0 })
+        {
+            var first = rest.Where(s => firstScreen.Contains(s.Art.Name)).ToList();
+            var missing = firstScreen.Where(n => first.All(s => s.Art.Name != n)).ToList();
+            if (missing.Count > 0) throw new AtlasException($"the first screen names sprites there are not: {string.Join(", ", missing)}");
+            rest = rest.Where(s => !firstScreen.Contains(s.Art.Name)).ToList();
+            pages.Add(NarrowestPage(first, FirstScreenTexture(textureBaseName))
+                ?? throw new AtlasException($"the first screen's sprites do not fit in one {MaxSize} x {MaxSize} atlas"));
+        }
+        pages.AddRange(PackPages(rest, textureBaseName));
+        return pages;
+    }
+
+    private static List<RenderedSprite> Ordered(IReadOnlyList<RenderedSprite> sprites) => sprites
+        .OrderByDescending(s => s.Art.Height)
+        .ThenByDescending(s => s.Art.Width)
+        .ThenBy(s => s.Art.Name, StringComparer.Ordinal)
+        .ToList();
+
+    private static List<AtlasPage> PackPages(List<RenderedSprite> remaining, string textureBaseName)
+    {
         var pages = new List<AtlasPage>();
         while (remaining.Count > 0)
         {
@@ -49,18 +75,12 @@ public static class AtlasBuilder
 
             // The narrowest width that takes everything left, with the height cut down to what it uses;
             // if none does, a full-size page takes as many as fit and the rest go to the next page.
-            AtlasPage? page = null;
-            foreach (int w in PageWidths)
+            var page = NarrowestPage(remaining, texture);
+            if (page is not null)
             {
-                var (placed, left) = PackInto(remaining, w, MaxSize);
-                if (left.Count > 0) continue;
-                int used = placed.Max(p => p.Y + p.Sprite.Art.Height + Extrude + Padding);
-                int h = Math.Min(MaxSize, (used + HeightStep - 1) / HeightStep * HeightStep);
-                page = new AtlasPage(texture, w, h, placed);
-                remaining = left;
-                break;
+                remaining = [];
             }
-            if (page is null)
+            else
             {
                 var (placed, left) = PackInto(remaining, MaxSize, MaxSize);
                 if (placed.Count == 0)
@@ -71,6 +91,20 @@ public static class AtlasBuilder
             pages.Add(page);
         }
         return pages;
+    }
+
+    /// <summary>The narrowest page that takes every sprite given, its height cut down to what they use; null when none does.</summary>
+    private static AtlasPage? NarrowestPage(List<RenderedSprite> sprites, string texture)
+    {
+        foreach (int w in PageWidths)
+        {
+            var (placed, left) = PackInto(sprites, w, MaxSize);
+            if (left.Count > 0) continue;
+            int used = placed.Max(p => p.Y + p.Sprite.Art.Height + Extrude + Padding);
+            int h = Math.Min(MaxSize, (used + HeightStep - 1) / HeightStep * HeightStep);
+            return new AtlasPage(texture, w, h, placed);
+        }
+        return null;
     }
 
     private static (List<Placement> Placed, List<RenderedSprite> Left) PackInto(List<RenderedSprite> sprites, int width, int height)
