@@ -82,15 +82,8 @@ public sealed class PanelMgr
                 node.Destroy();
                 return false;
             }
-            panels[panel.type] = panel;
             MaskStyle(panel);
-            panelsDethList.Add(panel);
-            ChangePanelDeth(panel);
-            current = panel;
-            panel.OnShowing();
-            node.LocalPosition = Vector3.Zero;
-            node.LocalScale = Vector3.One;
-            node.LocalRotation = Quaternion.Identity;
+            Enter(panel);
         }
         current!.IsClosing = false;
         StartShowPanel(current, current.PanelShowStyle, true);
@@ -164,15 +157,22 @@ public sealed class PanelMgr
             node.Destroy();
             return false;
         }
+        Enter(panel);
+        return true;
+    }
+
+    /// <summary>A panel built or shown again takes its place: on top of the open ones, current, told it is showing, at rest.</summary>
+    private void Enter(PanelBase panel)
+    {
         panels[panel.type] = panel;
         panelsDethList.Add(panel);
         ChangePanelDeth(panel);
         current = panel;
         panel.OnShowing();
+        var node = panel.Node;
         node.LocalPosition = Vector3.Zero;
         node.LocalScale = Vector3.One;
         node.LocalRotation = Quaternion.Identity;
-        return true;
     }
 
     /// <summary>The mask takes the canvas's size, as when it was made.</summary>
