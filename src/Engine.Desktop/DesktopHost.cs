@@ -49,7 +49,6 @@ public sealed class DesktopHost : IOpensEarly
         Log.AddSink(_earlyLines);
         try
         {
-            _audioOpening ??= Task.Run(RaylibAudioDevice.TryOpen);
             return Open(options);
         }
         finally
@@ -77,6 +76,8 @@ public sealed class DesktopHost : IOpensEarly
         _noDisplay ??= DisplayCheck.Problem() ?? "";
         if (_noDisplay.Length > 0) return false;
         NativeLogs.Route();
+        // The sound device needs no window: it opens beside the window's opening.
+        _audioOpening ??= Task.Run(RaylibAudioDevice.TryOpen);
         var flags = ConfigFlags.ResizableWindow;
         if (Antialiasing) flags |= ConfigFlags.Msaa4xHint;
         SetConfigFlags(flags);

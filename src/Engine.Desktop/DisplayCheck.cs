@@ -18,10 +18,19 @@ internal static class DisplayCheck
             return "there is no display (DISPLAY is not set): start it from a desktop session, under xvfb-run, or with --headless";
         try
         {
-            nint display = XOpenDisplay(null);
-            if (display == 0) return $"the display {name} does not answer: start it from a desktop session, under xvfb-run, or with --headless";
-            XCloseDisplay(display);
-            return null;
+            // A display busy with other clients connecting at once (seen under Xvfb) turns one away now and then
+            // and takes the next: asked three times, 300 ms apart, as the window's own opening is.
+            for (int attempt = 1; ; attempt++)
+            {
+                nint display = XOpenDisplay(null);
+                if (display != 0)
+                {
+                    XCloseDisplay(display);
+                    return null;
+                }
+                if (attempt == 3) return $"the display {name} does not answer: start it from a desktop session, under xvfb-run, or with --headless";
+                Thread.Sleep(300);
+            }
         }
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
