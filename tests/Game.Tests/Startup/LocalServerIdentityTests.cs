@@ -163,7 +163,8 @@ public class LocalServerIdentityTests
                 }
             } while (true);
         }
-        catch (Exception ex) when (ex is SocketException or ObjectDisposedException or IOException) { }
+        // A stop between two accepts ends the loop as "not listening" rather than with the socket's own error.
+        catch (Exception ex) when (ex is SocketException or ObjectDisposedException or IOException or InvalidOperationException) { }
         finally
         {
             foreach (var c in held) c.Dispose();
