@@ -263,11 +263,6 @@ public sealed class World : IDisposable
     /// </summary>
     public void Readmit(Node node)
     {
-        MarkReadmitted(node);
-    }
-
-    private void MarkReadmitted(Node node)
-    {
         var components = node.Components;
         for (int i = 0; i < components.Count; i++)
         {
@@ -281,7 +276,7 @@ public sealed class World : IDisposable
             else _pendingAdd.Remove(c);
             _pendingAdd.Add(c);
         }
-        for (int i = 0; i < node.ChildCount; i++) MarkReadmitted(node.GetChild(i));
+        for (int i = 0; i < node.ChildCount; i++) Readmit(node.GetChild(i));
     }
 
     /// <summary>Readmitted components still in the update list, to be taken out when the next frame admits them.</summary>
