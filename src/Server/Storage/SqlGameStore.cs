@@ -347,20 +347,42 @@ internal sealed partial class SqlGameStore : IGameStore
     {
         var statement = StatementCache.For(connection, tx, sql);
         var cmd = statement.Command;
+        if (HasParameters(cmd, parameters))
+        {
+            // A kept statement run again: its parameters are the same, only their values change.
+            for (int i = 0; i < parameters.Length; i++) cmd.Parameters[i].Value = ParameterValue(parameters[i].Value);
+            return statement;
+        }
+        cmd.Parameters.Clear();
         foreach (var (name, value) in parameters)
         {
             var p = cmd.CreateParameter();
-            p.ParameterName = name;
-            p.Value = value switch
-            {
-                null => DBNull.Value,
-                int i => (long)i,
-                _ => value,
-            };
+            // Named as the text names them: SQLite looks a bare name up under each prefix in turn, once per run.
+            p.ParameterName = "@" + name;
+            p.Value = ParameterValue(value);
             cmd.Parameters.Add(p);
         }
         return statement;
     }
+
+    private static bool HasParameters(DbCommand cmd, (string Name, object? Value)[] parameters)
+    {
+        if (cmd.Parameters.Count != parameters.Length) return false;
+        for (int i = 0; i < parameters.Length; i++)
+        {
+            string kept = cmd.Parameters[i].ParameterName;
+            string name = parameters[i].Name;
+            if (kept.Length != name.Length + 1 || kept[0] != '@' || !kept.AsSpan(1).SequenceEqual(name)) return false;
+        }
+        return true;
+    }
+
+    private static object ParameterValue(object? value) => value switch
+    {
+        null => DBNull.Value,
+        int i => (long)i,
+        _ => value,
+    };
 
     private static async Task<int> ExecuteAsync(DbConnection connection, DbTransaction? tx, string sql, CancellationToken ct, params (string Name, object? Value)[] parameters)
     {

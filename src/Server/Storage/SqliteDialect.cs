@@ -24,6 +24,12 @@ internal sealed class SqliteDialect : SqlDialect
 
     public string FilePath { get; }
 
+    /// <summary>80 MB of 4 KB pages: the log's size at which a commit copies it back into the database.</summary>
+    internal const int WalPagesBeforeCheckpoint = 20_000;
+
+    /// <summary>What the log file is cut back to when it starts over after having grown past this.</summary>
+    internal const long JournalSizeLimit = 96L * 1024 * 1024;
+
     public override string Kind => "sqlite";
     public override string IdentityColumn => "INTEGER PRIMARY KEY AUTOINCREMENT";
     public override string ForUpdate => "";
@@ -47,7 +53,14 @@ internal sealed class SqliteDialect : SqlDialect
         // Another process on the same file waits for its lock instead of failing at once; every commit reaches the disk.
         // The lists and sorts a statement builds stay in memory (by default each would open a temporary file), and
         // the pages the writes touch stay cached between groups instead of being read again through the file.
-        cmd.CommandText = "PRAGMA busy_timeout = 10000; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -65536;";
+        // The log is copied back into the database once it holds WalPagesBeforeCheckpoint pages instead of SQLite's
+        // 1000: a busy server rewrites the same pages (its accounts, its sessions) in commit after commit, and a
+        // longer log copies each of them back once for many commits; the copy runs inside a commit, so fewer of them
+        // also means fewer answers held up behind one. A log grown beyond that by readers that held it is cut back
+        // to JournalSizeLimit bytes once it starts over.
+        cmd.CommandText =
+            "PRAGMA busy_timeout = 10000; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -65536; " +
+            $"PRAGMA wal_autocheckpoint = {WalPagesBeforeCheckpoint}; PRAGMA journal_size_limit = {JournalSizeLimit};";
         await cmd.ExecuteNonQueryAsync(ct);
         return connection;
     }

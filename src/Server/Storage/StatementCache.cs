@@ -42,8 +42,8 @@ internal sealed class StatementCache : IDisposable
             command = Fresh(connection, tx, sql);
             cache._commands.Add(sql, command);
         }
+        // Its parameters stay: a caller that binds the same names again only sets their values.
         command.Transaction = tx;
-        command.Parameters.Clear();
         return new Statement(command, kept: true);
     }
 
