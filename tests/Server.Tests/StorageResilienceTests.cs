@@ -24,6 +24,18 @@ public sealed class PoolSizeTests
         Assert.True(builder.MinPoolSize <= builder.MaxPoolSize);
         Assert.Equal(("db", "snake"), (builder.Host, builder.Database));
     }
+
+    [Theory]
+    [InlineData("Host=db;Database=snake", PostgresDialect.PreparedStatements, 2)]
+    [InlineData("Host=db;Database=snake;Auto Prepare Min Usages=9", PostgresDialect.PreparedStatements, 9)]
+    [InlineData("Host=db;Database=snake;Max Auto Prepare=0", 0, 5)]
+    [InlineData("host=db;database=snake;maxautoprepare=3;AutoPrepareMinUsages=4", 3, 4)]
+    public void Texts_are_kept_prepared_unless_the_connection_string_says_otherwise(string connectionString, int kept, int afterRuns)
+    {
+        var builder = new NpgsqlConnectionStringBuilder(PostgresDialect.WithPreparedStatements(connectionString));
+        Assert.Equal((kept, afterRuns), (builder.MaxAutoPrepare, builder.AutoPrepareMinUsages));
+        Assert.Equal(("db", "snake"), (builder.Host, builder.Database));
+    }
 }
 
 /// <summary>What a SQLite store tries again: a busy or locked file, never a broken rule or an unknown commit.</summary>

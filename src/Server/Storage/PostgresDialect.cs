@@ -13,7 +13,24 @@ internal sealed class PostgresDialect : SqlDialect
 
     public PostgresDialect(string connectionString, int maxPoolSize = 0)
     {
-        _dataSource = NpgsqlDataSource.Create(WithPoolSize(connectionString, maxPoolSize));
+        _dataSource = NpgsqlDataSource.Create(WithPreparedStatements(WithPoolSize(connectionString, maxPoolSize)));
+    }
+
+    /// <summary>Enough for every text the store runs, so none of them is parsed and planned again at each run.</summary>
+    internal const int PreparedStatements = 64;
+
+    /// <summary>
+    /// The connection string with the store's texts kept prepared on each pooled connection after their second run,
+    /// unless it says how itself. The store's texts are a fixed set and every value is a parameter, so the set stays
+    /// small; parsing and planning them anew was a third of a login's time.
+    /// </summary>
+    internal static string WithPreparedStatements(string connectionString)
+    {
+        if (Sets(connectionString, "maxautoprepare")) return connectionString;
+        var builder = new NpgsqlConnectionStringBuilder(connectionString);
+        builder.MaxAutoPrepare = PreparedStatements;
+        if (!Sets(connectionString, "autoprepareminusages")) builder.AutoPrepareMinUsages = 2;
+        return builder.ConnectionString;
     }
 
     /// <summary>The connection string with the pool size of the settings, unless it sets one itself (0 leaves it alone).</summary>
@@ -26,11 +43,12 @@ internal sealed class PostgresDialect : SqlDialect
         return builder.ConnectionString;
     }
 
-    internal static bool SetsPoolSize(string connectionString)
-    {
-        var keys = new DbConnectionStringBuilder { ConnectionString = connectionString }.Keys.Cast<string>();
-        return keys.Any(k => k.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant() is "maximumpoolsize" or "maxpoolsize");
-    }
+    internal static bool SetsPoolSize(string connectionString) => Sets(connectionString, "maximumpoolsize", "maxpoolsize");
+
+    /// <summary>Whether the connection string names one of <paramref name="keys"/> (lower case, without spaces), however it spells them.</summary>
+    private static bool Sets(string connectionString, params string[] keys) =>
+        new DbConnectionStringBuilder { ConnectionString = connectionString }.Keys.Cast<string>()
+            .Any(k => keys.Contains(k.Replace(" ", "", StringComparison.Ordinal).ToLowerInvariant()));
 
     /// <summary>The maximum pool size the connections of this process use.</summary>
     internal static int PoolSizeOf(string connectionString) => new NpgsqlConnectionStringBuilder(connectionString).MaxPoolSize;
