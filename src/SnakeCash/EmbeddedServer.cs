@@ -55,6 +55,8 @@ public sealed class EmbeddedServer : ILocalServerStarter
         // Both sides speak with the cipher of this build.
         options.Settings["Cipher:Key"] = settings.CipherKey;
         options.Settings["Cipher:Iv"] = settings.CipherIv;
+        // One player writes little: the database's log stays at SQLite's usual size in the player's folder.
+        options.Settings["Storage:SqliteCheckpointPages"] = "1000";
         try
         {
             var handle = GameServer.StartAsync(options).GetAwaiter().GetResult();

@@ -103,14 +103,14 @@ public static class GameServer
         var sandboxSettings = config.GetSection(SandboxSettings.Section).Get<SandboxSettings>() ?? new SandboxSettings();
         var rateLimits = config.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings();
         var weChat = config.GetSection(WeChatSettings.Section).Get<WeChatSettings>() ?? new WeChatSettings();
-        Validate(cipher, limits, withdraw);
+        var storage = config.GetSection(StorageSettings.Section).Get<StorageSettings>() ?? new StorageSettings();
+        Validate(cipher, limits, withdraw, storage);
 
         services.AddSingleton(new PayloadCipher(cipher.Key, cipher.Iv));
         services.AddSingleton(GameTables.Load(configDir));
         services.AddSingleton(MoneyLadder.Load(configDir));
         services.AddSingleton(sp => new EarningsJudge(sp.GetRequiredService<MoneyLadder>(),
             sp.GetRequiredService<IOptions<EarningsSettings>>().Value, sp.GetRequiredService<IOptions<LimitSettings>>().Value));
-        var storage = config.GetSection(StorageSettings.Section).Get<StorageSettings>() ?? new StorageSettings();
         // A factory registration, so the container disposes the store with the application.
         services.AddSingleton<IGameStore>(sp => CreateStore(storage, sp.GetRequiredService<ILoggerFactory>().CreateLogger("SnakeGame.Server.Storage")));
         services.AddSingleton(DescribeStore(storage));
@@ -199,7 +199,7 @@ public static class GameServer
         logging.AddFilter("System.Net.Http.HttpClient", LogLevel.Warning);
     }
 
-    private static void Validate(CipherSettings cipher, LimitSettings limits, WithdrawSettings withdraw)
+    private static void Validate(CipherSettings cipher, LimitSettings limits, WithdrawSettings withdraw, StorageSettings storage)
     {
         // The values are secrets: the messages name the settings only.
         if (!PayloadCipher.IsValidKeyAndIv(cipher.Key, cipher.Iv))
@@ -210,6 +210,8 @@ public static class GameServer
             throw new InvalidOperationException("Withdraw:Amounts must list positive amounts in whole fen");
         if (withdraw.Types.Length == 0 || withdraw.Tiers.Length == 0)
             throw new InvalidOperationException("Withdraw:Types and Withdraw:Tiers must not be empty");
+        if (storage.SqliteCheckpointPages is < 100 or > 1_000_000)
+            throw new InvalidOperationException("Storage:SqliteCheckpointPages must be between 100 and 1000000");
     }
 
     private static IGameStore CreateStore(StorageSettings storage, ILogger log)
@@ -217,7 +219,7 @@ public static class GameServer
         TransientRetry Retry(SqlDialect dialect) =>
             new(dialect.IsTransient, storage.RetryAttempts, TimeSpan.FromMilliseconds(storage.RetryDelayMilliseconds), log);
         if (!string.IsNullOrWhiteSpace(storage.Postgres)) return SqlGameStore.ForPostgres(storage.Postgres, storage.MaxPoolSize, Retry);
-        return SqlGameStore.ForSqlite(SqlitePath(storage), Retry);
+        return SqlGameStore.ForSqlite(SqlitePath(storage), Retry, storage.SqliteCheckpointPages);
     }
 
     private static StorageDescription DescribeStore(StorageSettings storage)

@@ -35,6 +35,13 @@ public sealed class StorageSettings
     public int RetryAttempts { get; set; } = 4;
     /// <summary>The wait before the first retry, in milliseconds; each further retry waits about twice as long.</summary>
     public int RetryDelayMilliseconds { get; set; } = 50;
+    /// <summary>
+    /// The pages (of 4 KB) the SQLite write-ahead log holds before a commit copies it back into the database. A busy
+    /// server rewrites the same pages in commit after commit, and a longer log copies each back once for many of them
+    /// (80 MB by default; at SQLite's usual 1000 a busy server answered its slowest logins twice as late); a server
+    /// with few writes, such as a player's own, keeps its file small with 1000.
+    /// </summary>
+    public int SqliteCheckpointPages { get; set; } = 20_000;
 }
 
 /// <summary>The bounds every upload is held to.</summary>

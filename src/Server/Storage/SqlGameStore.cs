@@ -32,7 +32,8 @@ internal sealed partial class SqlGameStore : IGameStore
     /// <summary>Durable commits of grouped writes and the writes they carried; both 0 where writes are not grouped.</summary>
     internal (long Groups, long Writes) GroupFigures => _group is null ? (0, 0) : (_group.GroupsCommitted, _group.WritesCommitted);
 
-    public static SqlGameStore ForSqlite(string path, Func<SqlDialect, TransientRetry>? retry = null) => new(new SqliteDialect(path), retry);
+    public static SqlGameStore ForSqlite(string path, Func<SqlDialect, TransientRetry>? retry = null, int checkpointPages = SqliteDialect.DefaultCheckpointPages) =>
+        new(new SqliteDialect(path, checkpointPages), retry);
 
     public static SqlGameStore ForPostgres(string connectionString, int maxPoolSize = 0, Func<SqlDialect, TransientRetry>? retry = null) =>
         new(new PostgresDialect(connectionString, maxPoolSize), retry);

@@ -6,9 +6,11 @@ namespace SnakeGame.Server.Storage;
 internal sealed class SqliteDialect : SqlDialect
 {
     private readonly string _connectionString;
+    private readonly int _checkpointPages;
 
-    public SqliteDialect(string path)
+    public SqliteDialect(string path, int checkpointPages = DefaultCheckpointPages)
     {
+        _checkpointPages = checkpointPages;
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -25,10 +27,10 @@ internal sealed class SqliteDialect : SqlDialect
     public string FilePath { get; }
 
     /// <summary>80 MB of 4 KB pages: the log's size at which a commit copies it back into the database.</summary>
-    internal const int WalPagesBeforeCheckpoint = 20_000;
+    internal const int DefaultCheckpointPages = 20_000;
 
-    /// <summary>What the log file is cut back to when it starts over after having grown past this.</summary>
-    internal const long JournalSizeLimit = 96L * 1024 * 1024;
+    /// <summary>What the log file is cut back to when it starts over after having grown past its checkpoint size.</summary>
+    private long JournalSizeLimit => (_checkpointPages + _checkpointPages / 5) * 4096L;
 
     public override string Kind => "sqlite";
     public override string IdentityColumn => "INTEGER PRIMARY KEY AUTOINCREMENT";
@@ -53,14 +55,13 @@ internal sealed class SqliteDialect : SqlDialect
         // Another process on the same file waits for its lock instead of failing at once; every commit reaches the disk.
         // The lists and sorts a statement builds stay in memory (by default each would open a temporary file), and
         // the pages the writes touch stay cached between groups instead of being read again through the file.
-        // The log is copied back into the database once it holds WalPagesBeforeCheckpoint pages instead of SQLite's
-        // 1000: a busy server rewrites the same pages (its accounts, its sessions) in commit after commit, and a
-        // longer log copies each of them back once for many commits; the copy runs inside a commit, so fewer of them
-        // also means fewer answers held up behind one. A log grown beyond that by readers that held it is cut back
-        // to JournalSizeLimit bytes once it starts over.
+        // The log is copied back into the database once it holds the configured pages (SQLite's own is 1000): a busy
+        // server rewrites the same pages (its accounts, its sessions) in commit after commit, and a longer log copies
+        // each of them back once for many commits; the copy runs inside a commit, so fewer of them also means fewer
+        // answers held up behind one. A log grown beyond that by readers that held it is cut back once it starts over.
         cmd.CommandText =
             "PRAGMA busy_timeout = 10000; PRAGMA synchronous = FULL; PRAGMA temp_store = MEMORY; PRAGMA cache_size = -65536; " +
-            $"PRAGMA wal_autocheckpoint = {WalPagesBeforeCheckpoint}; PRAGMA journal_size_limit = {JournalSizeLimit};";
+            $"PRAGMA wal_autocheckpoint = {_checkpointPages}; PRAGMA journal_size_limit = {JournalSizeLimit};";
         await cmd.ExecuteNonQueryAsync(ct);
         return connection;
     }
