@@ -92,7 +92,8 @@ public abstract class ScoreAndLotteryTests<TBackend>(ServerFixture<TBackend> f) 
         SkipUnavailable();
         using var client = f.NewClient();
         await client.LoginAsync("lottery-refused-" + body.GetHashCode());
-        await client.CallPlainAsync<LotteryResponse>(HttpMethod.Put, ApiRoutes.ClientData, "{\"lotteryNum\":\"5\",\"allDebrisNum\":\"1.5\"}");
+        var stored = await client.CallPlainAsync<LotteryResponse>(HttpMethod.Put, ApiRoutes.ClientData, "{\"lotteryNum\":\"5\",\"allDebrisNum\":\"1.5\"}");
+        Assert.Equal((ReplyCodes.Success, "5", "1.5"), (stored.code, stored.data?.lotteryNum, stored.data?.allDebrisNum));
         Assert.Equal(code, (await client.CallPlainAsync<LotteryResponse>(HttpMethod.Put, ApiRoutes.ClientData, body)).code);
         var after = await client.CallPlainAsync<LotteryResponse>(HttpMethod.Post, ApiRoutes.ClientData);
         Assert.Equal(("5", "1.5"), (after.data!.lotteryNum, after.data.allDebrisNum));
