@@ -22,6 +22,9 @@ public sealed class Sqlite : IBackend
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-server-tests", Guid.NewGuid().ToString("N"));
 
+    /// <summary>The folder, for a test that opens a store of its own in it.</summary>
+    public string Dir => _dir;
+
     public string? SkipReason => null;
 
     public Task CreateAsync()

@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using SnakeGame.Server.Storage;
 
 namespace Server.Tests;
@@ -9,22 +8,20 @@ namespace Server.Tests;
 /// </summary>
 public sealed class KeptStatementTests : IAsyncLifetime
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-server-tests", Guid.NewGuid().ToString("N"));
+    private readonly Sqlite _folder = new();
     private SqlGameStore _store = null!;
 
     public async Task InitializeAsync()
     {
-        Directory.CreateDirectory(_dir);
-        _store = SqlGameStore.ForSqlite(Path.Combine(_dir, "server.db"));
+        await _folder.CreateAsync();
+        _store = SqlGameStore.ForSqlite(Path.Combine(_folder.Dir, "server.db"));
         await _store.MigrateAsync();
     }
 
     public async Task DisposeAsync()
     {
         await _store.DisposeAsync();
-        SqliteConnection.ClearAllPools();
-        try { Directory.Delete(_dir, recursive: true); }
-        catch (IOException) { /* left to the temporary folder's cleaning */ }
+        await _folder.DropAsync();
     }
 
     [Fact]

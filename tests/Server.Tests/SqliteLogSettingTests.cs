@@ -5,25 +5,20 @@ using SnakeGame.Server.Storage;
 namespace Server.Tests;
 
 /// <summary>How long the SQLite log grows before it is copied back: the setting reaches the writer, a wrong one stops the start.</summary>
-public sealed class SqliteLogSettingTests : IDisposable
+public sealed class SqliteLogSettingTests : IAsyncLifetime
 {
-    private readonly string _dir = Path.Combine(Path.GetTempPath(), "snake-server-tests", Guid.NewGuid().ToString("N"));
+    private readonly Sqlite _folder = new();
 
-    public SqliteLogSettingTests() => Directory.CreateDirectory(_dir);
+    public Task InitializeAsync() => _folder.CreateAsync();
 
-    public void Dispose()
-    {
-        SqliteConnection.ClearAllPools();
-        try { Directory.Delete(_dir, recursive: true); }
-        catch (IOException) { /* left to the temporary folder's cleaning */ }
-    }
+    public Task DisposeAsync() => _folder.DropAsync();
 
     [Theory]
     [InlineData(1000)]
     [InlineData(20_000)]
     public async Task The_writer_copies_the_log_back_at_the_pages_it_was_given(int pages)
     {
-        var dialect = new SqliteDialect(Path.Combine(_dir, $"log-{pages}.db"), pages);
+        var dialect = new SqliteDialect(Path.Combine(_folder.Dir, $"log-{pages}.db"), pages);
         await using var writer = (SqliteConnection)await dialect.OpenWriterAsync(default);
         Assert.Equal(pages, await PragmaAsync(writer, "wal_autocheckpoint"));
         // Cut back to a little more than that when it starts over, never below it.
@@ -38,7 +33,7 @@ public sealed class SqliteLogSettingTests : IDisposable
     [InlineData("1000001")]
     public async Task A_server_does_not_start_with_a_log_size_out_of_range(string pages)
     {
-        var options = new ServerOptions { ConsoleLogs = false, ReadEnvironment = false, EnvironmentName = "Development", DataDir = _dir };
+        var options = new ServerOptions { ConsoleLogs = false, ReadEnvironment = false, EnvironmentName = "Development", DataDir = _folder.Dir };
         options.Urls.Add("http://127.0.0.1:0");
         options.Settings["Storage:SqliteCheckpointPages"] = pages;
         var refused = await Assert.ThrowsAsync<InvalidOperationException>(async () => await (await GameServer.StartAsync(options)).DisposeAsync());
